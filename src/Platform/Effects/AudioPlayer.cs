@@ -1,0 +1,7 @@
+namespace Pawsome.Platform.Effects;
+
+/// <summary>Placeholder until the audio player lands.</summary>
+public sealed class AudioPlayer
+{
+    internal AudioPlayer(Engine engine) => _ = engine;
+}

@@ -1,0 +1,7 @@
+namespace Pawsome.Platform.UI;
+
+/// <summary>Placeholder until the user-interface model lands.</summary>
+public sealed class UiSystem
+{
+    internal UiSystem(Engine engine) => _ = engine;
+}

@@ -9,5 +9,8 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void DispatchContacts() { }
 
+    /// <summary>Counts every change of the static scenery (a static collider added, removed or moved); navigation rebuilds when it changes.</summary>
+    public int StaticGeometryVersion { get; internal set; }
+
     public void Dispose() { }
 }

@@ -67,6 +67,11 @@ public sealed class SequenceRunner
             var run = runs[i];
             if (!run.Active || run.WaitBeganFrame >= frame)
                 continue;
+            if (!run.Owner!.IsAlive)
+            {
+                Finish(run); // Destroyed this frame: it stops now, not at the end of the frame.
+                continue;
+            }
             if (IsOver(run, now))
                 Advance(run);
         }
@@ -80,8 +85,12 @@ public sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             var run = runs[i];
-            if (run.Active && run.Current.Kind == WaitKind.EndOfFrame)
+            if (!run.Active || run.Current.Kind != WaitKind.EndOfFrame)
+                continue;
+            if (run.Owner!.IsAlive)
                 Advance(run);
+            else
+                Finish(run);
         }
         Compact();
     }

@@ -26,14 +26,14 @@ internal static class ComponentTypeInfo
     private static ComponentCallbacks Inspect(Type type)
     {
         var result = ComponentCallbacks.None;
-        if (Overrides(type, nameof(Component.Update)))
+        if (Overrides(type, "Update"))
             result |= ComponentCallbacks.Update;
-        if (Overrides(type, nameof(Component.LateUpdate)))
+        if (Overrides(type, "LateUpdate"))
             result |= ComponentCallbacks.LateUpdate;
-        if (Overrides(type, nameof(Component.FixedUpdate)))
+        if (Overrides(type, "FixedUpdate"))
             result |= ComponentCallbacks.FixedUpdate;
-        if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay))
-            || Overrides(type, nameof(Component.OnTriggerExit)) || Overrides(type, nameof(Component.OnCollisionEnter)))
+        if (Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay")
+            || Overrides(type, "OnTriggerExit") || Overrides(type, "OnCollisionEnter"))
             result |= ComponentCallbacks.Contacts;
         return result;
     }

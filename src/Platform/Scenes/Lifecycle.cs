@@ -94,7 +94,7 @@ internal sealed class Lifecycle
         if (!component.SceneObject.ActiveInHierarchy)
             return;
         component.Phase = ComponentPhase.Created;
-        engine.Guard(component, "creation", static c => c.OnCreate());
+        engine.Guard(component, "creation", static c => c.CallOnCreate());
         RefreshEnabled(component);
     }
 
@@ -111,7 +111,7 @@ internal sealed class Lifecycle
         component.EnableCallsInEffect = shouldRun;
         if (shouldRun)
         {
-            engine.Guard(component, "enable", static c => c.OnEnable());
+            engine.Guard(component, "enable", static c => c.CallOnEnable());
             if (component.Phase == ComponentPhase.Created && !component.StartQueued)
             {
                 component.StartQueued = true;
@@ -120,7 +120,7 @@ internal sealed class Lifecycle
         }
         else
         {
-            engine.Guard(component, "disable", static c => c.OnDisable());
+            engine.Guard(component, "disable", static c => c.CallOnDisable());
         }
     }
 
@@ -181,18 +181,18 @@ internal sealed class Lifecycle
                 if (!component.IsActiveAndEnabled)
                     continue; // It comes back to the list when it is enabled again.
                 component.Phase = ComponentPhase.Started;
-                engine.Guard(component, "start", static c => c.OnStart());
+                engine.Guard(component, "start", static c => c.CallOnStart());
             }
         }
     }
 
     // ---- frame calls ----
 
-    public void RunUpdates() => RunFrameCalls(updateList, static c => c.Update(), "frame");
+    public void RunUpdates() => RunFrameCalls(updateList, static c => c.CallUpdate(), "frame");
 
-    public void RunLateUpdates() => RunFrameCalls(lateUpdateList, static c => c.LateUpdate(), "late frame");
+    public void RunLateUpdates() => RunFrameCalls(lateUpdateList, static c => c.CallLateUpdate(), "late frame");
 
-    public void RunFixedUpdates() => RunFrameCalls(fixedUpdateList, static c => c.FixedUpdate(), "physics step");
+    public void RunFixedUpdates() => RunFrameCalls(fixedUpdateList, static c => c.CallFixedUpdate(), "physics step");
 
     private void RunFrameCalls(List<Component> list, Action<Component> call, string what)
     {
@@ -330,13 +330,13 @@ internal sealed class Lifecycle
         if (component.EnableCallsInEffect)
         {
             component.EnableCallsInEffect = false;
-            engine.Guard(component, "disable", static c => c.OnDisable());
+            engine.Guard(component, "disable", static c => c.CallOnDisable());
         }
         engine.Sequences.StopAll(component);
         engine.DelayedCalls.Cancel(component, null);
         component.Phase = ComponentPhase.Destroyed;
         if (wasCreated)
-            engine.Guard(component, "destroy", static c => c.OnDestroy());
+            engine.Guard(component, "destroy", static c => c.CallOnDestroy());
         component.SceneObject.RemoveComponentEntry(component);
         sweepNeeded = true;
     }

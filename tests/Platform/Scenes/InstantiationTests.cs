@@ -83,6 +83,6 @@ public class InstantiationTests
         public int[] Counts = [];
         public int Created;
 
-        protected internal override void OnCreate() => Created++;
+        protected override void OnCreate() => Created++;
     }
 }

@@ -206,13 +206,13 @@ public class LifecycleTests
             Invoke(nameof(Ring), 0.5f);
         }
 
-        protected internal override void Update() => journal.Add("update");
+        protected override void Update() => journal.Add("update");
 
-        protected internal override void LateUpdate() => journal.Add("late");
+        protected override void LateUpdate() => journal.Add("late");
 
-        protected internal override void FixedUpdate() => journal.Add("step");
+        protected override void FixedUpdate() => journal.Add("step");
 
-        protected internal override void OnStart() => journal.Add("start");
+        protected override void OnStart() => journal.Add("start");
 
         private void Ring() => journal.Add("ring");
 

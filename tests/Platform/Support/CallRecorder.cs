@@ -20,31 +20,31 @@ public class CallRecorder : Component
 
     public Action<CallRecorder>? OnUpdateAction { get; set; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Journal.Add($"{Label}:create");
         OnCreateAction?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => Journal.Add($"{Label}:enable");
+    protected override void OnEnable() => Journal.Add($"{Label}:enable");
 
-    protected internal override void OnDisable() => Journal.Add($"{Label}:disable");
+    protected override void OnDisable() => Journal.Add($"{Label}:disable");
 
-    protected internal override void OnStart() => Journal.Add($"{Label}:start");
+    protected override void OnStart() => Journal.Add($"{Label}:start");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Journal.Add($"{Label}:update");
         OnUpdateAction?.Invoke(this);
     }
 
-    protected internal override void LateUpdate() => Journal.Add($"{Label}:late");
+    protected override void LateUpdate() => Journal.Add($"{Label}:late");
 
-    protected internal override void FixedUpdate() => Journal.Add($"{Label}:step");
+    protected override void FixedUpdate() => Journal.Add($"{Label}:step");
 
-    protected internal override void OnTriggerEnter(Collider other) => Journal.Add($"{Label}:enter");
+    protected override void OnTriggerEnter(Collider other) => Journal.Add($"{Label}:enter");
 
-    protected internal override void OnDestroy() => Journal.Add($"{Label}:destroy");
+    protected override void OnDestroy() => Journal.Add($"{Label}:destroy");
 
     public int Count(string call) => Journal.Count(e => e == $"{Label}:{call}");
 }

@@ -63,6 +63,6 @@ public class GameTimeTests
 
     private sealed class StepProbe(List<float> seen) : Component
     {
-        protected internal override void FixedUpdate() => seen.Add(Engine.Time.DeltaTime);
+        protected override void FixedUpdate() => seen.Add(Engine.Time.DeltaTime);
     }
 }

@@ -4,4 +4,8 @@ namespace Pawsome.Platform.Effects;
 public sealed class AudioPlayer
 {
     internal AudioPlayer(Engine engine) => _ = engine;
+
+    public string? CurrentMusic { get; private set; }
+
+    public void PlayMusic(string name) => CurrentMusic = name;
 }

@@ -1,0 +1,51 @@
+using Pawsome.Platform;
+using Pawsome.Platform.Logging;
+using Pawsome.Platform.Storage;
+
+namespace Pawsome.Content;
+
+/// <summary>Builds the engine the game runs in, with its log, its store and its settings, and puts the game's content into it.</summary>
+public static class GameSetup
+{
+    public static Engine CreateEngine(GameLaunch launch)
+    {
+        var log = new GameLog();
+        if (launch.LogToConsole)
+            log.AddSink(new ConsoleLogSink());
+        string logFile = launch.LogFile;
+        if (logFile.Length == 0 && launch.DataDirectory.Length > 0)
+            logFile = Path.Combine(launch.DataDirectory, "game.log");
+        if (logFile.Length > 0)
+        {
+            try
+            {
+                log.AddSink(new FileLogSink(logFile));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"The log file {logFile} cannot be written: {ex.Message}");
+            }
+        }
+
+        IPrefsStore prefs = launch.DataDirectory.Length > 0
+            ? new FilePrefsStore(launch.DataDirectory, log)
+            : new MemoryPrefsStore();
+
+        var settings = new LaunchSettings();
+        foreach (var (key, value) in launch.Settings)
+            settings.Set(key, value);
+
+        var engine = new Engine(new EngineOptions
+        {
+            Clock = launch.Clock,
+            Prefs = prefs,
+            Log = log,
+            Settings = settings,
+            Seed = launch.Seed,
+            DataDirectory = launch.DataDirectory,
+            ThrowComponentErrors = launch.ThrowComponentErrors,
+        });
+        GameContent.Register(engine);
+        return engine;
+    }
+}

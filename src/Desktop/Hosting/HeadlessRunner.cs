@@ -1,0 +1,21 @@
+using Pawsome.Platform;
+
+namespace Pawsome.Desktop.Hosting;
+
+/// <summary>Runs the engine loop without a window or sound, at a fixed frame time: checks, scripted runs, servers.</summary>
+public static class HeadlessRunner
+{
+    public static int Run(Engine engine, CommandLineOptions options)
+    {
+        var report = options.ReportFrames ? new FrameReport() : null;
+        long frame = 0;
+        while (!engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
+        {
+            engine.RunFrame();
+            report?.Add(engine.LastFrame);
+            frame++;
+        }
+        report?.Print(Console.Out);
+        return 0;
+    }
+}

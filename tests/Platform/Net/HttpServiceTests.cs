@@ -53,7 +53,7 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal("", request.Error);
         Assert.True(server.Requests.TryPeek(out var seen));
         Assert.Equal("GET", seen.Method);
-        Assert.Null(seen.Headers["Expect"]);
+        Assert.False(seen.Headers.ContainsKey("Expect"));
     }
 
     [Fact]

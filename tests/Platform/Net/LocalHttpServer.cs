@@ -25,7 +25,7 @@ public sealed class LocalHttpServer : IDisposable
     public string BaseUrl { get; }
 
     /// <summary>Every request seen: its path and its headers.</summary>
-    public ConcurrentQueue<(string Path, System.Collections.Specialized.NameValueCollection Headers, string Method)> Requests { get; } = new();
+    public ConcurrentQueue<(string Path, IReadOnlyDictionary<string, string?> Headers, string Method)> Requests { get; } = new();
 
     /// <summary>Cancelled when the server goes away; waiting handlers watch it.</summary>
     public CancellationToken Stopping => stopping.Token;
@@ -84,7 +84,13 @@ public sealed class LocalHttpServer : IDisposable
     private void Handle(HttpListenerContext context)
     {
         string path = context.Request.Url!.AbsolutePath;
-        Requests.Enqueue((path, context.Request.Headers, context.Request.HttpMethod));
+        var headers = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        foreach (string? name in context.Request.Headers.AllKeys)
+        {
+            if (name is not null)
+                headers[name] = context.Request.Headers[name];
+        }
+        Requests.Enqueue((path, headers, context.Request.HttpMethod));
         try
         {
             if (routes.TryGetValue(path, out var handler))

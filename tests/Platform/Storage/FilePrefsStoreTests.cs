@@ -1,0 +1,346 @@
+using System.Text;
+using Pawsome.Platform.Logging;
+using Pawsome.Platform.Storage;
+
+namespace Pawsome.Platform.Tests.Storage;
+
+public sealed class FilePrefsStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly CapturingLogSink logged = new();
+    private readonly GameLog log = new();
+
+    public FilePrefsStoreTests() => log.AddSink(logged);
+
+    public void Dispose() => folder.Dispose();
+
+    private FilePrefsStore Open() => new(folder.Path, log);
+
+    /// <summary>Saves, then reads the file back through a new store, as the next launch of the game would.</summary>
+    private FilePrefsStore SaveAndReopen(FilePrefsStore store)
+    {
+        store.Save();
+        return Open();
+    }
+
+    public enum ValueKind
+    {
+        Int,
+        Float,
+        String,
+    }
+
+    private static void Write(IPrefsStore store, string key, ValueKind kind)
+    {
+        switch (kind)
+        {
+            case ValueKind.Int:
+                store.SetInt(key, 42);
+                break;
+            case ValueKind.Float:
+                store.SetFloat(key, 4.5f);
+                break;
+            default:
+                store.SetString(key, "forty-two");
+                break;
+        }
+    }
+
+    private static void AssertHolds(IPrefsStore store, string key, ValueKind kind)
+    {
+        Assert.True(store.HasKey(key));
+        Assert.Equal(kind == ValueKind.Int ? 42 : -1, store.GetInt(key, -1));
+        Assert.Equal(kind == ValueKind.Float ? 4.5f : -1f, store.GetFloat(key, -1f));
+        Assert.Equal(kind == ValueKind.String ? "forty-two" : "none", store.GetString(key, "none"));
+    }
+
+    [Fact]
+    public void AFreshFolderGivesEveryDefaultAndReadsCreateNothing()
+    {
+        var store = Open();
+
+        Assert.Equal(7, store.GetInt("Coins", 7));
+        Assert.Equal(0.7f, store.GetFloat("MusicVolume", 0.7f));
+        Assert.Equal("none", store.GetString("Name", "none"));
+        Assert.False(store.HasKey("Coins"));
+        Assert.False(store.IsDirty);
+        Assert.False(File.Exists(store.Path));
+
+        var reopened = SaveAndReopen(store);
+        Assert.False(reopened.HasKey("Coins") || reopened.HasKey("MusicVolume") || reopened.HasKey("Name"));
+        Assert.Empty(logged.Entries);
+    }
+
+    [Theory]
+    [InlineData(ValueKind.Int, ValueKind.Float)]
+    [InlineData(ValueKind.Int, ValueKind.String)]
+    [InlineData(ValueKind.Float, ValueKind.Int)]
+    [InlineData(ValueKind.Float, ValueKind.String)]
+    [InlineData(ValueKind.String, ValueKind.Int)]
+    [InlineData(ValueKind.String, ValueKind.Float)]
+    public void WritingAKeyUnderAnotherTypeReplacesItOnDiskToo(ValueKind first, ValueKind second)
+    {
+        var store = Open();
+        Write(store, "key", first);
+        Write(store, "key", second);
+
+        AssertHolds(store, "key", second);
+        AssertHolds(SaveAndReopen(store), "key", second);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f / 3f)]
+    [InlineData(0.7f)]
+    [InlineData(-0f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.MinValue)]
+    [InlineData(1.17549435E-38f)]
+    [InlineData(16777216f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void FloatsReadBackBitForBit(float value)
+    {
+        var store = Open();
+        store.SetFloat("f", value);
+
+        float read = SaveAndReopen(store).GetFloat("f", 123f);
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read));
+        Assert.Empty(logged.Entries);
+    }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(int.MaxValue)]
+    public void IntsReadBack(int value)
+    {
+        var store = Open();
+        store.SetInt("i", value);
+
+        Assert.Equal(value, SaveAndReopen(store).GetInt("i", 123));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("plain")]
+    [InlineData("quote \" backslash \\ slash / brace } bracket ]")]
+    [InlineData("line\nbreak\ttab\u0000nul")]
+    [InlineData("Grüße, 犬, 🐕")]
+    public void StringsReadBack(string value)
+    {
+        var store = Open();
+        store.SetString("s", value);
+
+        Assert.Equal(value, SaveAndReopen(store).GetString("s", "absent"));
+    }
+
+    [Fact]
+    public void AMissingTextIsStoredAsEmptySoTheFileStaysReadable()
+    {
+        var store = Open();
+        store.SetString("s", null!);
+        store.SetInt("coins", 5);
+
+        var reopened = SaveAndReopen(store);
+
+        Assert.Equal("", reopened.GetString("s", "absent"));
+        Assert.Equal(5, reopened.GetInt("coins"));
+        Assert.Empty(logged.Entries);
+    }
+
+    [Fact]
+    public void KeysDifferingOnlyInCaseAreSeparateEntries()
+    {
+        var store = Open();
+        store.SetInt("Coins", 1);
+        store.SetInt("coins", 2);
+        store.SetInt("COINS", 3);
+
+        var reopened = SaveAndReopen(store);
+
+        Assert.Equal(new[] { 1, 2, 3 }, new[] { reopened.GetInt("Coins"), reopened.GetInt("coins"), reopened.GetInt("COINS") });
+        Assert.False(reopened.HasKey("cOins"));
+    }
+
+    [Fact]
+    public void WritesMarkTheStoreDirtyAndASaveClearsIt()
+    {
+        var store = Open();
+        store.DeleteKey("absent");
+        Assert.False(store.IsDirty);
+
+        store.SetInt("a", 1);
+        Assert.True(store.IsDirty);
+        store.Save();
+        Assert.False(store.IsDirty);
+
+        store.DeleteKey("a");
+        Assert.True(store.IsDirty);
+        Assert.False(SaveAndReopen(store).HasKey("a"));
+    }
+
+    [Fact]
+    public void DeleteAllEmptiesTheFile()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetFloat("b", 2f);
+        store.SetString("c", "3");
+        store.Save();
+
+        store.DeleteAll();
+        var reopened = SaveAndReopen(store);
+
+        Assert.False(reopened.HasKey("a") || reopened.HasKey("b") || reopened.HasKey("c"));
+    }
+
+    [Fact]
+    public void TheEngineSavesAtTheEndOfAFrameThatWrote()
+    {
+        using (var engine = new Engine(new EngineOptions { Prefs = Open(), ThrowComponentErrors = true }))
+        {
+            engine.Prefs.SetInt("Coins", 250);
+            engine.RunFrame();
+            Assert.False(engine.Prefs.IsDirty);
+            Assert.Equal(250, Open().GetInt("Coins"));
+        }
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "garbage", Encoding.UTF8.GetBytes("this is not json") },
+        { "empty file", Array.Empty<byte>() },
+        { "truncated", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": 12") },
+        { "array at the top", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "number at the top", Encoding.UTF8.GetBytes("17") },
+        { "section is not an object", Encoding.UTF8.GetBytes("{\"int\": [1, 2]}") },
+        { "text where an int belongs", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": \"12\"}}") },
+        { "fraction where an int belongs", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": 1.5}}") },
+        { "int out of range", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": 3000000000}}") },
+        { "word where a float belongs", Encoding.UTF8.GetBytes("{\"float\": {\"Volume\": \"loud\"}}") },
+        { "float out of range", Encoding.UTF8.GetBytes("{\"float\": {\"Volume\": 1e39}}") },
+        { "null where a string belongs", Encoding.UTF8.GetBytes("{\"string\": {\"Name\": null}}") },
+        { "number where a string belongs", Encoding.UTF8.GetBytes("{\"string\": {\"Name\": 5}}") },
+        { "broken UTF-8", new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' } },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsMovedAsideLoggedAndTheGameStartsFromDefaults(string what, byte[] content)
+    {
+        _ = what;
+        File.WriteAllBytes(folder.File(FilePrefsStore.FileName), content);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Coins") || store.HasKey("Volume") || store.HasKey("Name"));
+        Assert.Equal(3, store.GetInt("Coins", 3));
+        Assert.False(File.Exists(store.Path));
+        string aside = Assert.Single(folder.FilesMatching(FilePrefsStore.FileName + ".bad-*"));
+        Assert.Equal(content, File.ReadAllBytes(folder.File(aside)));
+        var entry = Assert.Single(logged.Entries);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.Contains(aside, entry.Text, StringComparison.Ordinal);
+
+        // The next save starts a good file and the damaged one stays for whoever wants to look at it.
+        store.SetInt("Coins", 9);
+        Assert.Equal(9, SaveAndReopen(store).GetInt("Coins"));
+        Assert.Single(folder.FilesMatching(FilePrefsStore.FileName + ".bad-*"));
+    }
+
+    [Fact]
+    public void EachDamagedFileGetsItsOwnPlaceAside()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(folder.File(FilePrefsStore.FileName), "broken " + i);
+            _ = Open();
+        }
+
+        var aside = folder.FilesMatching(FilePrefsStore.FileName + ".bad-*");
+        Assert.Equal(3, aside.Length);
+        Assert.Equal(new[] { "broken 0", "broken 1", "broken 2" }, aside.Select(f => File.ReadAllText(folder.File(f))).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"int\": {\"Coins\": 12}}")]
+    [InlineData("{\"int\": {\"Coins\": 12}, \"float\": {}, \"version\": 3}")]
+    [InlineData("\uFEFF{\"int\": {\"Coins\": 12}}")]
+    public void AFileWithMissingSectionsOrExtraKeysIsStillRead(string text)
+    {
+        File.WriteAllText(folder.File(FilePrefsStore.FileName), text, new UTF8Encoding(false));
+
+        var store = Open();
+
+        Assert.Equal(text.Contains("Coins", StringComparison.Ordinal) ? 12 : 0, store.GetInt("Coins"));
+        Assert.Empty(logged.Entries);
+        Assert.True(File.Exists(store.Path));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATemporaryFileLeftByAKilledSaveIsIgnoredAndRemoved(bool withSavedFile)
+    {
+        if (withSavedFile)
+            File.WriteAllText(folder.File(FilePrefsStore.FileName), "{\"int\": {\"Coins\": 12}}");
+        File.WriteAllText(folder.File(FilePrefsStore.TemporaryFileName), "{\"int\": {\"Coins\": 99");
+
+        var store = Open();
+
+        Assert.Equal(withSavedFile ? 12 : 0, store.GetInt("Coins"));
+        Assert.False(File.Exists(store.TemporaryPath));
+        Assert.Empty(logged.Entries);
+        Assert.Empty(folder.FilesMatching("*.bad-*"));
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsTheLastGoodFileAndTheStoreDirtyForTheNextTry()
+    {
+        var store = Open();
+        store.SetInt("Coins", 1);
+        store.Save();
+        store.SetInt("Coins", 2);
+
+        // Something in the way of the temporary file: the save cannot be written.
+        Directory.CreateDirectory(store.TemporaryPath);
+        Assert.ThrowsAny<Exception>(store.Save);
+        Assert.True(store.IsDirty);
+        Assert.Equal(1, SavedCoins(store.Path));
+
+        Directory.Delete(store.TemporaryPath);
+        store.Save();
+        Assert.Equal(2, Open().GetInt("Coins"));
+    }
+
+    [Fact]
+    public void TheEngineLogsAFailedSaveAndTriesAgainNextFrame()
+    {
+        var store = Open();
+        using var engine = new Engine(new EngineOptions { Prefs = store, Log = log, ThrowComponentErrors = true });
+        Directory.CreateDirectory(store.TemporaryPath);
+
+        engine.Prefs.SetInt("Coins", 5);
+        engine.RunFrame();
+        Assert.Contains(logged.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("Saving the player's data failed", StringComparison.Ordinal));
+        Assert.True(store.IsDirty);
+
+        Directory.Delete(store.TemporaryPath);
+        engine.RunFrame();
+        Assert.False(store.IsDirty);
+        Assert.Equal(5, Open().GetInt("Coins"));
+    }
+
+    /// <summary>Reads the saved coins without a store, so a failed save cannot be hidden by the store's own memory.</summary>
+    private static int SavedCoins(string path)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        return document.RootElement.GetProperty("int").GetProperty("Coins").GetInt32();
+    }
+}

@@ -275,7 +275,7 @@ public sealed class HttpServiceTests : IDisposable
         public HttpRequest? Request;
         public string? Received;
 
-        protected internal override void OnStart() => StartSequence(Fetch());
+        protected override void OnStart() => StartSequence(Fetch());
 
         private IEnumerator<Wait> Fetch()
         {

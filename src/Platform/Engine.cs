@@ -19,7 +19,7 @@ namespace Pawsome.Platform;
 /// Our stand-in for a component-based 3D engine: it holds the loaded scene and the services, and runs one frame at a
 /// time on the calling (main) thread. The order of a frame (<see cref="RunFrame"/>):
 /// <list type="number">
-/// <item>time advances; the main-thread queue runs; input is read;</item>
+/// <item>time advances; the main-thread queue runs; input is read; the user interface handles the pointer (clicks run here);</item>
 /// <item>pending start calls; then each physics step: start calls, step calls, the physics step, its contact calls;</item>
 /// <item>pending start calls; frame calls; sequences and delayed calls that are due; late frame calls;</item>
 /// <item>background scene loads advance; the host draws;</item>
@@ -108,6 +108,7 @@ public sealed class Engine : IDisposable
         int steps = Time.BeginFrame(clock.Tick());
         MainThread.Drain(ex => Log.Error($"A queued main-thread task failed: {ex}"));
         Input.BeginFrame();
+        Ui.ProcessPointer();
         Lifecycle.RunPendingStarts();
 
         long physicsStarted = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -127,7 +127,7 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         var input = engine.Input;
-        if (Pressed is { IsActiveAndEnabled: false })
+        if (Pressed is { IsInteractableNow: false })
             Pressed = null;
         if (input.HasPointer)
         {
@@ -192,6 +192,8 @@ public sealed class UiSystem
 
     private void PointerUp(Vector2 point)
     {
+        // Where the pointer came up counts: a slider takes the final position before it is let go.
+        Pressed?.PointerDrag(point);
         var released = Pressed;
         Pressed = null;
         released?.PointerUp(point, releasedOver: Hovered == released);

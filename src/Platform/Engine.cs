@@ -19,7 +19,7 @@ namespace Pawsome.Platform;
 /// Our stand-in for a component-based 3D engine: it holds the loaded scene and the services, and runs one frame at a
 /// time on the calling (main) thread. The order of a frame (<see cref="RunFrame"/>):
 /// <list type="number">
-/// <item>time advances; the main-thread queue runs; input is read;</item>
+/// <item>time advances; the main-thread queue runs; input is read; the user interface handles the pointer (clicks run here);</item>
 /// <item>pending start calls; then each physics step: start calls, step calls, the physics step, its contact calls;</item>
 /// <item>pending start calls; frame calls; sequences and delayed calls that are due; late frame calls;</item>
 /// <item>background scene loads advance; the host draws;</item>
@@ -30,6 +30,7 @@ public sealed class Engine : IDisposable
 {
     private readonly IFrameClock clock;
     private readonly bool throwComponentErrors;
+    private readonly Action<Exception> reportQueuedTaskError;
     private bool disposed;
 
     public Engine(EngineOptions? options = null)
@@ -37,6 +38,7 @@ public sealed class Engine : IDisposable
         options ??= new EngineOptions();
         clock = options.Clock;
         throwComponentErrors = options.ThrowComponentErrors;
+        reportQueuedTaskError = ex => Log.Error($"A queued main-thread task failed: {ex}");
         Log = options.Log;
         Prefs = options.Prefs;
         Settings = options.Settings;
@@ -106,8 +108,9 @@ public sealed class Engine : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         int steps = Time.BeginFrame(clock.Tick());
-        MainThread.Drain(ex => Log.Error($"A queued main-thread task failed: {ex}"));
+        MainThread.Drain(reportQueuedTaskError);
         Input.BeginFrame();
+        Ui.ProcessPointer();
         Lifecycle.RunPendingStarts();
 
         long physicsStarted = System.Diagnostics.Stopwatch.GetTimestamp();

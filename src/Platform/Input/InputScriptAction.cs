@@ -1,0 +1,16 @@
+namespace Pawsome.Platform.Input;
+
+/// <summary>What one line of an input script does.</summary>
+public enum InputScriptAction
+{
+    /// <summary>A button or key goes down on the frame and is held for that one frame.</summary>
+    Press,
+    /// <summary>A button or key goes down on the frame and is held for a number of frames.</summary>
+    Hold,
+    /// <summary>An axis takes a value, kept until a later line changes it.</summary>
+    Axis,
+    /// <summary>A click on the user-interface element at an object path.</summary>
+    Click,
+    /// <summary>The game is asked to quit.</summary>
+    Quit,
+}

@@ -1,0 +1,81 @@
+using Pawsome.Platform.Input;
+
+namespace Pawsome.Platform.Tests.Input;
+
+public sealed class InputScriptTests
+{
+    [Theory]
+    [InlineData("3 press LT", 3L, InputScriptAction.Press, "LT", Key.None, 1, 0f)]
+    [InlineData("3 press P", 3L, InputScriptAction.Press, "P", Key.P, 1, 0f)]
+    [InlineData("3 PRESS space", 3L, InputScriptAction.Press, "Space", Key.Space, 1, 0f)]
+    [InlineData("4 press 7", 4L, InputScriptAction.Press, "Digit7", Key.Digit7, 1, 0f)]
+    [InlineData("2 press F13", 2L, InputScriptAction.Press, "F13", Key.None, 1, 0f)] // no such key: an on-screen button
+    [InlineData("5 hold K 30", 5L, InputScriptAction.Hold, "K", Key.K, 30, 0f)]
+    [InlineData("\t12   hold   RB  2 ", 12L, InputScriptAction.Hold, "RB", Key.None, 2, 0f)]
+    [InlineData("1 axis Vertical -0.5", 1L, InputScriptAction.Axis, "Vertical", Key.None, 0, -0.5f)]
+    [InlineData("1 axis Horizontal 1", 1L, InputScriptAction.Axis, "Horizontal", Key.None, 0, 1f)]
+    [InlineData("90 click Canvas/Main Panel/Play Button  # the play button", 90L, InputScriptAction.Click, "Canvas/Main Panel/Play Button", Key.None, 0, 0f)]
+    [InlineData("600 quit", 600L, InputScriptAction.Quit, "", Key.None, 0, 0f)]
+    public void A_valid_line_reads_as_one_event(string line, long frame, InputScriptAction action, string target, Key key, int frames, float value)
+    {
+        var script = InputScript.Parse(line);
+
+        Assert.Empty(script.Errors);
+        var e = Assert.Single(script.Events);
+        Assert.Equal(new InputScriptEvent(1, frame, action, target, key, frames, value), e);
+    }
+
+    [Fact]
+    public void Comments_and_blank_lines_are_skipped_and_events_keep_their_line_numbers_in_frame_order()
+    {
+        const string text = "# a run through the menu\r\n\r\n5 press LT\r\n   # indented comment\r\n2 click Canvas/A\r\n5 press RT\r\n2 quit\r\n";
+
+        var script = InputScript.Parse(text);
+
+        Assert.True(script.IsValid);
+        Assert.Equal(new[] { (2L, 5), (2L, 7), (5L, 3), (5L, 6) }, script.Events.Select(e => (e.Frame, e.Line)));
+    }
+
+    [Theory]
+    [InlineData("x press LT", "frame must be a whole number")]
+    [InlineData("0 press LT", "frame must be a whole number")]
+    [InlineData("-1 press LT", "frame must be a whole number")]
+    [InlineData("1.5 press LT", "frame must be a whole number")]
+    [InlineData("3", "an action must follow")]
+    [InlineData("3 jump LT", "unknown action 'jump'")]
+    [InlineData("3 press", "press takes one name")]
+    [InlineData("3 press LT RT", "press takes one name")]
+    [InlineData("3 hold LT", "hold takes a name and a number of frames")]
+    [InlineData("3 hold LT 0", "number of frames to hold")]
+    [InlineData("3 hold LT two", "number of frames to hold")]
+    [InlineData("3 axis Horizontal", "axis takes a name and a value")]
+    [InlineData("3 axis Horizontal 1.5", "from -1 to 1")]
+    [InlineData("3 axis Horizontal abc", "from -1 to 1")]
+    [InlineData("3 axis Horizontal NaN", "from -1 to 1")]
+    [InlineData("3 click", "click takes an object path")]
+    [InlineData("3 click # only a comment", "click takes an object path")]
+    [InlineData("3 quit now", "quit takes nothing")]
+    public void A_malformed_line_is_an_error_naming_its_line(string badLine, string messagePart)
+    {
+        var script = InputScript.Parse($"# header\n1 press LT\n{badLine}\n4 press RT\n");
+
+        var error = Assert.Single(script.Errors);
+        Assert.Equal(3, error.Line);
+        Assert.Contains(messagePart, error.Message, StringComparison.Ordinal);
+        Assert.StartsWith("line 3: ", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(2, script.Events.Count);
+    }
+
+    [Fact]
+    public void Playing_a_script_with_errors_throws_naming_every_bad_line()
+    {
+        using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
+        var script = InputScript.Parse("1 press LT\n2 wiggle\n3 hold RT\n");
+
+        var ex = Assert.Throws<InputScriptException>(() => new ScriptedInput(engine, script, "run.txt"));
+
+        Assert.Equal(new[] { 2, 3 }, ex.Errors.Select(e => e.Line));
+        Assert.Contains("run.txt: line 2: ", ex.Message, StringComparison.Ordinal);
+        Assert.Contains("run.txt: line 3: ", ex.Message, StringComparison.Ordinal);
+    }
+}

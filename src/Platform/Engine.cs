@@ -38,8 +38,8 @@ public sealed class Engine : IDisposable
         options ??= new EngineOptions();
         clock = options.Clock;
         throwComponentErrors = options.ThrowComponentErrors;
-        reportQueuedTaskError = ex => Log.Error($"A queued main-thread task failed: {ex}");
         Log = options.Log;
+        reportQueuedTaskError = ex => Log.Error($"A queued main-thread task failed: {ex}");
         Prefs = options.Prefs;
         Settings = options.Settings;
         DataDirectory = options.DataDirectory;

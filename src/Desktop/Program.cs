@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Pawsome.Content;
 using Pawsome.Desktop.Hosting;
 using Pawsome.Platform;
+using Pawsome.Platform.Input;
 using Pawsome.Platform.Timing;
 
 namespace Pawsome.Desktop;
@@ -46,9 +47,11 @@ public static class Program
         {
             try
             {
+                if (options.InputFile is { } inputFile)
+                    engine.Input.AddSource(ScriptedInput.FromFile(engine, inputFile));
                 GameContent.Start(engine, options.Scene);
             }
-            catch (ArgumentException ex)
+            catch (Exception ex) when (ex is ArgumentException or InputScriptException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(ex.Message);
                 return 2;

@@ -10,7 +10,7 @@ namespace Pawsome.Platform.Effects;
 /// particle flies in a straight line bent by <see cref="gravity"/> and dies after its lifetime. The host draws
 /// <see cref="LiveParticles"/>. The simulation runs in the frame call on game time, in a buffer made when the
 /// effect joins the scene, so a frame allocates nothing. How many particles may live at once is
-/// <see cref="maxParticles"/> cut down by the graphics quality (<see cref="BudgetFactor"/>).
+/// <see cref="maxParticles"/> cut down by the graphics quality (<see cref="BudgetPercent"/>).
 /// An effect joins the scene stopped and empty (a copy too, whatever its original was doing); it plays when it is
 /// enabled if <see cref="playOnAwake"/> is set. Disabling it (or its object) stops and clears it. Main thread only.
 /// </summary>
@@ -91,16 +91,17 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    /// <summary>The share of the particle count each quality level draws: a quarter at low, 60 % at medium, all at high.</summary>
-    public static float BudgetFactor(int qualityLevel) => qualityLevel switch
+    /// <summary>The share of the particle count, in percent, each quality level draws: a quarter at low, 60 % at medium, all at high.</summary>
+    public static int BudgetPercent(int qualityLevel) => qualityLevel switch
     {
-        GraphicsQuality.Low => 0.25f,
-        GraphicsQuality.Medium => 0.6f,
-        _ => 1f,
+        GraphicsQuality.Low => 25,
+        GraphicsQuality.Medium => 60,
+        _ => 100,
     };
 
+    /// <summary>The share of <paramref name="maxParticles"/> for the quality level, rounded up (in whole numbers, so 60 % of 100 is exactly 60), at least 1.</summary>
     public static int BudgetFor(int maxParticles, int qualityLevel) =>
-        maxParticles <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(maxParticles * BudgetFactor(qualityLevel)));
+        maxParticles <= 0 ? 0 : Math.Max(1, (int)(((long)maxParticles * BudgetPercent(qualityLevel) + 99) / 100));
 
     /// <summary>Starts emitting from the beginning of a cycle; an effect that is emitting already goes on as it was.</summary>
     public void Play()

@@ -35,9 +35,9 @@ public sealed class CameraTests : IDisposable
     [MemberData(nameof(MainCameraCases))]
     public void The_main_camera_is_the_running_one_with_the_highest_depth(string cameras, string? expected)
     {
-        foreach (var spec in cameras.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in cameras.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var parts = spec.Split(':');
+            var parts = entry.Split(':');
             AddCamera(parts[0], float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture),
                 enabled: !(parts.Length > 2 && parts[2] == "off"), active: !(parts.Length > 2 && parts[2] == "inactive"));
         }

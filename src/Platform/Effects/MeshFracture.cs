@@ -1,7 +1,139 @@
+using System.Numerics;
+using Pawsome.Platform.Physics;
+using Pawsome.Platform.Rendering;
+using Pawsome.Platform.Scenes;
+
 namespace Pawsome.Platform.Effects;
 
-/// <summary>Placeholder until the fracture facility lands.</summary>
+/// <summary>
+/// Breaks a scene object apart: it measures the object (its renderers' bounds, else its collider's, else its
+/// scale), records a <see cref="FractureEvent"/> for the host (a crash sound, dust), sends a few cube pieces of the
+/// object's colour flying out of it (<see cref="FracturePiece"/>: a ballistic flight of their own, no physics body),
+/// and makes the object inactive. Fewer pieces at lower graphics quality. Deterministic through the engine's random
+/// numbers. Main thread only.
+/// </summary>
 public sealed class MeshFracture
 {
-    internal MeshFracture(Engine engine) => _ = engine;
+    /// <summary>How many recorded fractures wait for the host at most; the oldest go first.</summary>
+    public const int EventCapacity = 64;
+
+    private readonly Engine engine;
+    private readonly Queue<FractureEvent> events = new(EventCapacity);
+    private readonly List<MeshRenderer> rendererScratch = new();
+
+    internal MeshFracture(Engine engine) => this.engine = engine;
+
+    /// <summary>Pieces per broken object at high quality.</summary>
+    public int PieceCount { get; set; } = 8;
+
+    /// <summary>Seconds a piece lives, before a random extra of up to a second.</summary>
+    public float PieceLifetime { get; set; } = 3f;
+
+    /// <summary>Seconds a piece takes to fade out at the end of its life.</summary>
+    public float FadeTime { get; set; } = 1f;
+
+    /// <summary>Units per second the pieces fly out with.</summary>
+    public float BurstSpeed { get; set; } = 4f;
+
+    public IReadOnlyCollection<FractureEvent> Events => events;
+
+    public bool TryTakeEvent(out FractureEvent fractureEvent) => events.TryDequeue(out fractureEvent);
+
+    /// <summary>The pieces at the current quality: all at high, fewer at lower quality, never fewer than 3.</summary>
+    public int PiecesAtCurrentQuality => PieceCount <= 0 ? 0 : Math.Max(Math.Min(3, PieceCount), ParticleSystem.BudgetFor(PieceCount, engine.Quality.Level));
+
+    /// <summary>
+    /// Breaks <paramref name="target"/> apart and makes it inactive; answers false, doing nothing, for an object
+    /// that is destroyed, not in this engine's scene, or inactive already (a broken object does not break twice).
+    /// </summary>
+    public bool Fracture(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.Engine != engine || !target.IsAlive || !target.ActiveInHierarchy)
+            return false;
+
+        var (bounds, color, material) = Measure(target);
+        int pieces = PiecesAtCurrentQuality;
+        Record(new FractureEvent(target.Name, bounds.Center, bounds.Size, color, engine.Time.Time, pieces));
+        target.SetActive(false);
+        for (int i = 0; i < pieces; i++)
+            SpawnPiece(target.Name, bounds, color, material, pieces);
+        return true;
+    }
+
+    private (Bounds Bounds, ColorRgba Color, string Material) Measure(SceneObject target)
+    {
+        rendererScratch.Clear();
+        target.GetComponents(rendererScratch);
+        foreach (var child in target.Children)
+            CollectRenderers(child);
+        Bounds? bounds = null;
+        ColorRgba color = ColorRgba.Grey;
+        string material = string.Empty;
+        foreach (var renderer in rendererScratch)
+        {
+            if (!renderer.IsDrawn)
+                continue;
+            if (bounds is null)
+            {
+                color = renderer.color;
+                material = renderer.material;
+            }
+            bounds = bounds is { } b ? b.Encapsulate(renderer.WorldBounds) : renderer.WorldBounds;
+        }
+        rendererScratch.Clear();
+        if (bounds is null && target.GetComponentInChildren<Collider>() is { } collider)
+            bounds = collider.WorldBounds;
+        var scale = target.Transform.LossyScale;
+        return (bounds ?? new Bounds(target.Transform.Position, new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z))), color, material);
+    }
+
+    private void CollectRenderers(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        obj.GetComponents(rendererScratch);
+        foreach (var child in obj.Children)
+            CollectRenderers(child);
+    }
+
+    private void SpawnPiece(string targetName, Bounds bounds, ColorRgba color, string material, int pieces)
+    {
+        var random = engine.Random;
+        var extents = bounds.Extents;
+        var offset = new Vector3(
+            random.Range(-0.5f, 0.5f) * extents.X,
+            random.Range(-0.5f, 0.5f) * extents.Y,
+            random.Range(-0.5f, 0.5f) * extents.Z);
+        // Pieces together about as big as the object: each is the object's size over the cube root of their number.
+        float share = 1f / MathF.Cbrt(pieces);
+        float shrink = random.Range(0.6f, 1f);
+        var size = Vector3.Max(bounds.Size * share * shrink, new Vector3(0.02f));
+
+        var outward = offset + new Vector3(0f, extents.Y * 0.25f + 0.01f, 0f);
+        outward = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) : Vector3.UnitY;
+        var velocity = outward * (BurstSpeed * random.Range(0.6f, 1.2f)) + new Vector3(0f, random.Range(1f, 3f), 0f);
+        var spin = new Vector3(random.Range(-360f, 360f), random.Range(-360f, 360f), random.Range(-360f, 360f));
+        float lifetime = PieceLifetime + random.Value;
+
+        var piece = engine.CreateObject(targetName + " piece");
+        piece.Transform.Position = bounds.Center + offset;
+        piece.Transform.LocalScale = size;
+        piece.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cube, color = color, material = material });
+        piece.AddComponent(new FracturePiece
+        {
+            velocity = velocity,
+            spin = spin,
+            lifetime = lifetime,
+            fadeTime = Math.Min(FadeTime, lifetime),
+            floorHeight = bounds.Min.Y,
+        });
+    }
+
+    private void Record(FractureEvent fractureEvent)
+    {
+        if (events.Count >= EventCapacity)
+            events.Dequeue();
+        events.Enqueue(fractureEvent);
+    }
 }

@@ -61,6 +61,7 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void The_gameplay_holders_are_single_and_start_fresh_with_every_load()
     {
+        engine.Audio.RegisterMusic("BackGroundSound");
         engine.Scenes.Register("GamePlay", scene =>
         {
             var root = scene.Add("Holders");
@@ -75,7 +76,7 @@ public sealed class SingletonTests : IDisposable
         state.isGameFailed = true;
         Assert.Equal("Holders", state.Name);
         Assert.False(engine.Find("Stray")?.IsAlive ?? false);
-        Assert.Equal("BackGroundSound", engine.Audio.CurrentMusic);
+        Assert.Equal("BackGroundSound", engine.Audio.CurrentMusic?.Name);
 
         engine.Scenes.LoadScene("GamePlay");
         engine.RunFrame();

@@ -1,0 +1,9 @@
+namespace Pawsome.Platform.Animation;
+
+public enum AnimatorParameterKind
+{
+    Bool,
+    Float,
+    Integer,
+    Trigger,
+}

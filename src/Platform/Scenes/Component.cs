@@ -52,7 +52,8 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
-            SceneObject.Engine?.Lifecycle.RefreshEnabled(this);
+            // A component built with its switch off (new Foo { Enabled = false }) has no object yet: nothing to tell.
+            sceneObject?.Engine?.Lifecycle.RefreshEnabled(this);
         }
     }
 

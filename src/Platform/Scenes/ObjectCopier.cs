@@ -12,6 +12,7 @@ namespace Pawsome.Platform.Scenes;
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> StructCache = new();
 
     public static SceneObject Copy(SceneObject original)
     {
@@ -56,7 +57,7 @@ internal static class ObjectCopier
             if (value is null)
                 continue;
             var mapped = Remap(value, objects, components);
-            if (!ReferenceEquals(mapped, value))
+            if (!ReferenceEquals(mapped, value) || (field.FieldType.IsValueType && CarriesReferences(field.FieldType)))
                 field.SetValue(target, mapped);
         }
     }
@@ -87,15 +88,36 @@ internal static class ObjectCopier
                     copy.Add(Remap(item, objects, components));
                 return copy;
             }
+            case ValueType when CarriesReferences(value.GetType()):
+            {
+                // A struct such as a constraint source holds a transform: copy it with its references re-pointed.
+                object boxed = value;
+                foreach (var field in FieldsOf(value.GetType()))
+                    field.SetValue(boxed, Remap(field.GetValue(boxed), objects, components));
+                return boxed;
+            }
             default:
                 return value;
         }
     }
 
+    private static bool CarriesReferences(Type type) => StructCache.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum || t.Namespace == "System.Numerics" || t.Namespace == "System")
+            return false;
+        foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var f = field.FieldType;
+            if (f == typeof(SceneObject) || f == typeof(Transform) || typeof(Component).IsAssignableFrom(f))
+                return true;
+        }
+        return false;
+    });
+
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (var current = t; current is not null && current != typeof(Component) && current != typeof(ValueType); current = current.BaseType)
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {

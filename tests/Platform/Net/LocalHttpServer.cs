@@ -124,7 +124,7 @@ public sealed class LocalHttpServer : IDisposable
                 candidate.Start();
                 return candidate;
             }
-            catch (HttpListenerException) when (attempt < 5)
+            catch (HttpListenerException) when (attempt < 50)
             {
                 candidate.Close();
             }

@@ -43,6 +43,8 @@ public class InstantiationTests
         brain.Owner = outside;
         brain.Waypoints = new List<Transform> { bag.Transform, outside.Transform };
         brain.Counts = [1, 2, 3];
+        brain.Target = new Aim { Point = bag.Transform, Weight = 1f };
+        brain.Aims = [new Aim { Point = bag.Transform, Weight = 0.5f }];
 
         var copy = engine.Instantiate(thief);
         var copied = copy.GetComponent<Brain>()!;
@@ -55,6 +57,10 @@ public class InstantiationTests
         Assert.Same(outside.Transform, copied.Waypoints[1]);
         Assert.NotSame(brain.Waypoints, copied.Waypoints);
         Assert.NotSame(brain.Counts, copied.Counts);
+        Assert.Same(copy.Find("Bag")!.Transform, copied.Target.Point);
+        Assert.Same(copy.Find("Bag")!.Transform, copied.Aims[0].Point);
+        Assert.Same(bag.Transform, brain.Aims[0].Point);
+        Assert.Equal(0.5f, copied.Aims[0].Weight);
         Assert.Equal(brain.Created + 1, copied.Created); // the count is copied, then the copy is created
     }
 
@@ -65,13 +71,18 @@ public class InstantiationTests
         var original = engine.CreateObject("Level");
         var hidden = engine.CreateObject("Panel", original);
         hidden.SetActive(false);
-        var brain = original.AddComponent(new Brain());
-        brain.Enabled = false;
+        original.AddComponent(new Brain { Enabled = false });
 
         var copy = engine.Instantiate(original);
 
         Assert.False(copy.Find("Panel")!.ActiveSelf);
         Assert.False(copy.GetComponent<Brain>()!.Enabled);
+    }
+
+    private struct Aim
+    {
+        public Transform? Point;
+        public float Weight;
     }
 
     private sealed class Brain : Component
@@ -81,6 +92,8 @@ public class InstantiationTests
         public SceneObject? Owner;
         public List<Transform> Waypoints = new();
         public int[] Counts = [];
+        public Aim Target;
+        public List<Aim> Aims = new();
         public int Created;
 
         protected override void OnCreate() => Created++;

@@ -46,6 +46,8 @@ public static class GameSetup
             ThrowComponentErrors = launch.ThrowComponentErrors,
         });
         GameContent.Register(engine);
+        // The shared audio player takes its volumes from the settings asset once the content has registered it.
+        engine.Audio.Initialize();
         return engine;
     }
 }

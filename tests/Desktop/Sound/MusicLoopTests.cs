@@ -9,7 +9,7 @@ public class MusicLoopTests
     [Theory]
     [InlineData("mainmenusound")]
     [InlineData("BackGroundSound")]
-    public void The_loop_point_is_no_bigger_a_step_than_the_steps_inside_the_loop(string name)
+    public void The_loop_point_is_no_bigger_a_step_than_the_steps_around_it_and_inside_the_loop(string name)
     {
         var samples = SharedLibrary.Instance.Get(name).Samples.Span;
         var steps = new double[samples.Length - 1];
@@ -20,9 +20,19 @@ public class MusicLoopTests
         Array.Sort(steps);
         double typical = steps[(int)(steps.Length * 0.99)];
 
+        // The strict check is against the music right at the seam: a cut-off tail would stand out there even when
+        // the loop as a whole has bigger steps elsewhere (drum hits).
+        double local = 0;
+        for (int i = 1; i <= 32; i++)
+        {
+            local = Math.Max(local, Math.Abs(samples[i] - samples[i - 1]));
+            local = Math.Max(local, Math.Abs(samples[^i] - samples[^(i + 1)]));
+        }
+
         double seam = Math.Abs(samples[0] - samples[^1]);
 
         Assert.True(seam <= typical, $"seam step {seam:F4} above the 99th-percentile step {typical:F4}");
+        Assert.True(seam <= 1.5 * local, $"seam step {seam:F5} above the steps around it ({local:F5})");
     }
 
     [Fact]

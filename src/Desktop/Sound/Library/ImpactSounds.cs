@@ -133,11 +133,14 @@ internal static class ImpactSounds
     public static float[] ThiefFootsteps()
     {
         var output = Buffer(0.85);
+        // Heel and toe land a little differently each step, so the four do not sound copied.
+        double[] weight = [0.8, 0.65, 0.75, 0.6];
+        double[] pitch = [110, 100, 115, 105];
         for (int i = 0; i < 4; i++)
         {
             double at = i * 0.2;
-            Add(output, Thump(0.08, 110, 65, 0.025), at, 0.8);
-            Add(output, BandNoise(0.05, _ => 900, 1.5, Struck(0.003, 0.012), 471 + (uint)i), at + 0.01, 0.5);
+            Add(output, Thump(0.08, pitch[i], pitch[i] * 0.6, 0.025), at, weight[i]);
+            Add(output, BandNoise(0.05, _ => 800 + 60 * i, 1.5, Struck(0.003, 0.012), 471 + (uint)i), at + 0.01, 0.5);
         }
         return output;
     }

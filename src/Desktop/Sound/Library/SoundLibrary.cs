@@ -24,20 +24,25 @@ public sealed class SoundLibrary
 
     public IReadOnlyList<SoundClip> Clips { get; }
 
-    /// <summary>Synthesises every sound.</summary>
+    /// <summary>
+    /// Synthesises every sound. The recipes share nothing and each seeds its own noise, so they run side by side
+    /// on the thread pool and still give the same samples on every run; this call returns when all are done.
+    /// </summary>
     public static SoundLibrary Create()
     {
-        var clips = new List<SoundClip>(SoundRecipes.All.Count);
-        foreach (var recipe in SoundRecipes.All)
+        var recipes = SoundRecipes.All;
+        var clips = new SoundClip[recipes.Count];
+        Parallel.For(0, recipes.Count, i =>
         {
+            var recipe = recipes[i];
             var samples = recipe.Make();
             if (recipe.Kind == SoundKind.Effect)
             {
                 FinishEffect(samples, recipe.PeakDb);
             }
-            clips.Add(new SoundClip(recipe.Name, recipe.Kind, samples));
-        }
-        return new SoundLibrary(clips);
+            clips[i] = new SoundClip(recipe.Name, recipe.Kind, samples);
+        });
+        return new SoundLibrary([.. clips]);
     }
 
     public bool TryGet(string name, [NotNullWhen(true)] out SoundClip? clip) => byName.TryGetValue(name, out clip);

@@ -4,7 +4,8 @@ namespace Pawsome.Desktop.Sound.Library;
 
 /// <summary>
 /// The list of every sound the game has, each with its recipe. Effects are finished to a peak between -1.5 and
-/// -3 dB below full scale (quiet, incidental ones lower); the music sits a few decibels under the effects.
+/// -3 dB below full scale: short hits loudest, and steady tones (siren, whistle, beeps), which sound louder for the
+/// same peak, and quiet incidental sounds lowest. The music sits a few decibels under the effects.
 /// </summary>
 internal static class SoundRecipes
 {
@@ -37,9 +38,9 @@ internal static class SoundRecipes
         Effect(SoundNames.CrowdCheer, PeopleSounds.CrowdCheer, Medium),
 
         Effect(SoundNames.ThiefFootsteps, ImpactSounds.ThiefFootsteps, Soft),
-        Effect(SoundNames.Alarm, CueSounds.Alarm, Medium),
+        Effect(SoundNames.Alarm, CueSounds.Alarm, Soft),
 
-        Effect(SoundNames.FireworksLaunch, CueSounds.FireworksLaunch, Medium),
+        Effect(SoundNames.FireworksLaunch, CueSounds.FireworksLaunch, Soft),
         Effect(SoundNames.FireworksBang, CueSounds.FireworksBang, Loud),
         Effect(SoundNames.Fireworks, CueSounds.Fireworks, Loud),
 

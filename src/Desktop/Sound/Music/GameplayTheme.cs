@@ -37,9 +37,10 @@ public static class GameplayTheme
             throw new InvalidOperationException("The gameplay melody does not fill the loop.");
         }
         var loop = new LoopArranger(BeatsPerMinute, beats);
+        var cache = new NoteCache();
         foreach (var note in NoteSequence.Parse(Melody))
         {
-            loop.Place(Instruments.Marimba(Synth.NoteFrequency(note.Midi)), note.Beat, 0.4);
+            loop.Place(Marimba(cache, note.Midi), note.Beat, 0.4);
         }
         var kick = Instruments.Kick();
         var block = Instruments.WoodBlock();
@@ -49,15 +50,15 @@ public static class GameplayTheme
             double start = bar * BeatsPerBar;
             var chord = Bars[bar];
             int root = chord.BassRoot;
-            loop.Place(Instruments.PluckBass(Synth.NoteFrequency(root)), start, 0.45);
-            loop.Place(Instruments.PluckBass(Synth.NoteFrequency(root + 12)), start + 1, 0.3);
-            loop.Place(Instruments.PluckBass(Synth.NoteFrequency(root + 7)), start + 2, 0.4);
-            loop.Place(Instruments.PluckBass(Synth.NoteFrequency(root + 12)), start + 3, 0.3);
+            loop.Place(PluckBass(cache, root), start, 0.45);
+            loop.Place(PluckBass(cache, root + 12), start + 1, 0.3);
+            loop.Place(PluckBass(cache, root + 7), start + 2, 0.4);
+            loop.Place(PluckBass(cache, root + 12), start + 3, 0.3);
             // A quiet broken chord an octave below the tune fills the off-beats.
-            loop.Place(Instruments.Marimba(Synth.NoteFrequency(chord.Low)), start + 0.5, 0.1);
-            loop.Place(Instruments.Marimba(Synth.NoteFrequency(chord.Middle)), start + 1.5, 0.1);
-            loop.Place(Instruments.Marimba(Synth.NoteFrequency(chord.High)), start + 2.5, 0.1);
-            loop.Place(Instruments.Marimba(Synth.NoteFrequency(chord.Middle)), start + 3.5, 0.1);
+            loop.Place(Marimba(cache, chord.Low), start + 0.5, 0.1);
+            loop.Place(Marimba(cache, chord.Middle), start + 1.5, 0.1);
+            loop.Place(Marimba(cache, chord.High), start + 2.5, 0.1);
+            loop.Place(Marimba(cache, chord.Middle), start + 3.5, 0.1);
             loop.Place(kick, start, 0.35);
             loop.Place(kick, start + 2, 0.3);
             loop.Place(block, start + 1, 0.22);
@@ -73,4 +74,10 @@ public static class GameplayTheme
         }
         return loop.Finish(-5);
     }
+
+    private static float[] Marimba(NoteCache cache, int midi)
+        => cache.Get("marimba", midi, 0, () => Instruments.Marimba(Synth.NoteFrequency(midi)));
+
+    private static float[] PluckBass(NoteCache cache, int midi)
+        => cache.Get("pluck", midi, 0, () => Instruments.PluckBass(Synth.NoteFrequency(midi)));
 }

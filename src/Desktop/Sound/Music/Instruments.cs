@@ -35,14 +35,20 @@ public static class Instruments
         var fundamental = new Oscillator(Waveform.Sine);
         var fourth = new Oscillator(Waveform.Sine);
         var tenth = new Oscillator(Waveform.Sine);
+        // Exponential decays kept as running products: the same curve as exp(-t / tau) without an exp per sample.
+        double slow = 1, fast = 1, faster = 1;
+        double slowStep = DecayStep(0.3), fastStep = DecayStep(0.05), fasterStep = DecayStep(0.015);
         for (int i = 0; i < output.Length; i++)
         {
             double t = (double)i / Synth.SampleRate;
             double attack = Math.Min(t / 0.002, 1);
             double tail = Math.Min((output.Length - i) / (0.05 * Synth.SampleRate), 1);
-            double value = fundamental.Next(hz) * Math.Exp(-t / 0.3)
-                + 0.25 * fourth.Next(hz * 3.9) * Math.Exp(-t / 0.05)
-                + 0.06 * tenth.Next(hz * 9.2) * Math.Exp(-t / 0.015);
+            double value = fundamental.Next(hz) * slow
+                + 0.25 * fourth.Next(hz * 3.9) * fast
+                + 0.06 * tenth.Next(hz * 9.2) * faster;
+            slow *= slowStep;
+            fast *= fastStep;
+            faster *= fasterStep;
             output[i] = (float)(value * attack * tail);
         }
         return output;
@@ -160,6 +166,9 @@ public static class Instruments
         }
         return output;
     }
+
+    /// <summary>The factor per sample of an exponential decay with the given time constant in seconds.</summary>
+    private static double DecayStep(double timeConstant) => Math.Exp(-1 / (timeConstant * Synth.SampleRate));
 
     /// <summary>Brings the last 5 ms of a hit down to zero so a note cut at its buffer end never clicks.</summary>
     private static double EndFade(int index, int length) => Math.Min((length - index) / (0.005 * Synth.SampleRate), 1);

@@ -32,11 +32,13 @@ public static class MenuTheme
             throw new InvalidOperationException("The menu melody does not fill the loop.");
         }
         var loop = new LoopArranger(BeatsPerMinute, beats);
+        var cache = new NoteCache();
         double beat = loop.SecondsPerBeat;
         foreach (var note in NoteSequence.Parse(Melody))
         {
             // Played slightly detached so repeated notes are heard as two.
-            loop.Place(Instruments.Lead(Synth.NoteFrequency(note.Midi), note.Beats * beat * 0.85), note.Beat, 0.32);
+            double held = note.Beats * beat * 0.85;
+            loop.Place(cache.Get("lead", note.Midi, held, () => Instruments.Lead(Synth.NoteFrequency(note.Midi), held)), note.Beat, 0.32);
         }
         var kick = Instruments.Kick();
         var snare = Instruments.Snare();
@@ -45,12 +47,12 @@ public static class MenuTheme
         {
             double start = bar * BeatsPerBar;
             var chord = Bars[bar];
-            PlaceBass(loop, chord.BassRoot, start, beat);
+            PlaceBass(loop, cache, chord.BassRoot, start, beat);
             for (double off = 0.5; off < BeatsPerBar; off += 1)
             {
-                loop.Place(Instruments.Stab(Synth.NoteFrequency(chord.Low)), start + off, 0.08);
-                loop.Place(Instruments.Stab(Synth.NoteFrequency(chord.Middle)), start + off, 0.08);
-                loop.Place(Instruments.Stab(Synth.NoteFrequency(chord.High)), start + off, 0.08);
+                loop.Place(Stab(cache, chord.Low), start + off, 0.08);
+                loop.Place(Stab(cache, chord.Middle), start + off, 0.08);
+                loop.Place(Stab(cache, chord.High), start + off, 0.08);
             }
             loop.Place(kick, start, 0.5);
             loop.Place(kick, start + 2, 0.5);
@@ -73,12 +75,18 @@ public static class MenuTheme
         return loop.Finish(-4);
     }
 
-    private static void PlaceBass(LoopArranger loop, int root, double start, double beat)
+    private static void PlaceBass(LoopArranger loop, NoteCache cache, int root, double start, double beat)
     {
-        loop.Place(Instruments.Bass(Synth.NoteFrequency(root), 1.0 * beat), start, 0.38);
-        loop.Place(Instruments.Bass(Synth.NoteFrequency(root), 0.35 * beat), start + 1.5, 0.3);
-        loop.Place(Instruments.Bass(Synth.NoteFrequency(root + 7), 0.9 * beat), start + 2, 0.36);
-        loop.Place(Instruments.Bass(Synth.NoteFrequency(root + 12), 0.35 * beat), start + 3, 0.3);
-        loop.Place(Instruments.Bass(Synth.NoteFrequency(root + 7), 0.35 * beat), start + 3.5, 0.3);
+        loop.Place(Bass(cache, root, 1.0 * beat), start, 0.38);
+        loop.Place(Bass(cache, root, 0.35 * beat), start + 1.5, 0.3);
+        loop.Place(Bass(cache, root + 7, 0.9 * beat), start + 2, 0.36);
+        loop.Place(Bass(cache, root + 12, 0.35 * beat), start + 3, 0.3);
+        loop.Place(Bass(cache, root + 7, 0.35 * beat), start + 3.5, 0.3);
     }
+
+    private static float[] Bass(NoteCache cache, int midi, double held)
+        => cache.Get("bass", midi, held, () => Instruments.Bass(Synth.NoteFrequency(midi), held));
+
+    private static float[] Stab(NoteCache cache, int midi)
+        => cache.Get("stab", midi, 0, () => Instruments.Stab(Synth.NoteFrequency(midi)));
 }

@@ -46,10 +46,17 @@ internal sealed class BodyRegistry
 
     // ---- joining and leaving ----
 
+    public bool Holds(Collider collider) =>
+        (uint)collider.RegistryIndex < (uint)colliders.Count && ReferenceEquals(colliders[collider.RegistryIndex], collider);
+
+    public bool Holds(Rigidbody rigidbody) =>
+        (uint)rigidbody.RegistryIndex < (uint)bodies.Count && ReferenceEquals(bodies[rigidbody.RegistryIndex], rigidbody);
+
     public void AddCollider(Collider collider)
     {
-        if (collider.InWorld || physics.IsDisposed)
+        if (Holds(collider) || physics.IsDisposed)
             return;
+        collider.ResetPhysicsState();
         collider.World = physics;
         if (collider.PhysicsId == 0)
             collider.PhysicsId = ++lastColliderId;
@@ -60,8 +67,13 @@ internal sealed class BodyRegistry
 
     public void RemoveCollider(Collider collider)
     {
-        if (!collider.InWorld)
+        if (!Holds(collider))
             return;
+        if (physics.IsDisposed)
+        {
+            collider.ResetPhysicsState();
+            return;
+        }
         Detach(collider);
         triggers.Forget(collider);
         RemoveAt(colliders, collider.RegistryIndex);
@@ -71,8 +83,9 @@ internal sealed class BodyRegistry
 
     public void AddBody(Rigidbody rigidbody)
     {
-        if (rigidbody.InWorld || physics.IsDisposed)
+        if (Holds(rigidbody) || physics.IsDisposed)
             return;
+        rigidbody.ResetPhysicsState();
         var transform = rigidbody.Transform;
         var body = world.CreateRigidBody();
         body.Position = transform.Position;
@@ -95,8 +108,13 @@ internal sealed class BodyRegistry
 
     public void RemoveBody(Rigidbody rigidbody)
     {
-        if (!rigidbody.InWorld || rigidbody.Body is not { } body)
+        if (!Holds(rigidbody) || rigidbody.Body is not { } body)
             return;
+        if (physics.IsDisposed)
+        {
+            rigidbody.ResetPhysicsState();
+            return;
+        }
         rigidbody.RememberMotion();
         WakeTouching(body);
         detaching.Clear();

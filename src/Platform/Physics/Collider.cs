@@ -56,7 +56,20 @@ public abstract class Collider : Component
     public bool IsStaticCollider => InWorld && !RebuildQueued ? Body is null : FindBodyAbove(SceneObject) is null;
 
     /// <summary>Whether the collider is in the physics world now (enabled on an active object).</summary>
-    internal bool InWorld => RegistryIndex >= 0;
+    /// <remarks>Asks the world rather than trusting the fields: a copy made by instantiation carries the original's values.</remarks>
+    internal bool InWorld => World is { } world && world.Registry.Holds(this);
+
+    /// <summary>Clears the world's bookkeeping, for a collider that joins (it may be a copy of one that is in the world).</summary>
+    internal void ResetPhysicsState()
+    {
+        World = null;
+        PhysicsId = 0;
+        RegistryIndex = -1;
+        RebuildQueued = false;
+        Shape = null;
+        Body = null;
+        StaticBody = null;
+    }
 
     protected internal override void OnEnable() => Engine.Physics.Registry.AddCollider(this);
 

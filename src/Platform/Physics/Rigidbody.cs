@@ -28,7 +28,7 @@ public sealed class Rigidbody : Component
     internal PhysicsWorld? World;
     internal RigidBody? Body;
     internal int RegistryIndex = -1;
-    internal readonly List<Collider> Colliders = new();
+    internal List<Collider> Colliders = new();
     internal int TrackedVersion;
     internal bool MassDirty;
     internal bool SettingsDirty;
@@ -40,7 +40,19 @@ public sealed class Rigidbody : Component
     internal TimeSpan SleepDelay;
 
     /// <summary>Whether the body is in the physics world now (enabled on an active object).</summary>
-    internal bool InWorld => RegistryIndex >= 0;
+    /// <remarks>Asks the world rather than trusting the fields: a copy made by instantiation carries the original's values.</remarks>
+    internal bool InWorld => World is { } world && world.Registry.Holds(this);
+
+    /// <summary>Clears the world's bookkeeping, for a body that joins (it may be a copy of one that is in the world).</summary>
+    internal void ResetPhysicsState()
+    {
+        World = null;
+        Body = null;
+        RegistryIndex = -1;
+        Colliders = new List<Collider>();
+        MassDirty = false;
+        RestoreVelocityAfterStep = false;
+    }
 
     /// <summary>In kilograms; spread over the colliders by their volume.</summary>
     public float Mass

@@ -151,4 +151,30 @@ public sealed class BodyLifecycleTests
         Assert.Same(crateBody, crateCollider.AttachedRigidbody);
         Assert.Same(truckBody, cabCollider.AttachedRigidbody);
     }
+
+    [Fact]
+    public void A_copy_of_a_body_in_the_world_gets_its_own_body_and_shapes()
+    {
+        using var scene = new PhysicsFixture();
+        scene.Ground();
+        var cart = scene.Engine.CreateObject("cart");
+        cart.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        var body = cart.AddComponent<Rigidbody>();
+        var wheel = scene.Engine.CreateObject("wheel", cart);
+        var wheelCollider = wheel.AddComponent<BoxCollider>();
+        scene.RunSteps(5);
+
+        var copy = scene.Engine.Instantiate(cart, new Vector3(5f, 3f, 0f), Quaternion.Identity);
+        scene.RunSeconds(2f);
+
+        var copyBody = copy.GetComponent<Rigidbody>()!;
+        var copyCollider = copy.Children[0].GetComponent<BoxCollider>()!;
+        Assert.Equal((2, 3), (scene.Physics.BodyCount, scene.Physics.ColliderCount));
+        Assert.Same(copyBody, copyCollider.AttachedRigidbody);
+        Assert.Same(body, wheelCollider.AttachedRigidbody);
+        Assert.Equal(new[] { wheelCollider }, body.Colliders);
+        Assert.InRange(copy.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(copy.Transform.Position.X, 4.9f, 5.1f);
+        Assert.InRange(cart.Transform.Position.X, -0.1f, 0.1f);
+    }
 }

@@ -9,7 +9,12 @@ namespace Pawsome.Platform.Physics;
 /// write poses back, work out the trigger pairs) and then <see cref="DispatchContacts"/> (the trigger and collision
 /// calls of that step, on the main thread). The simulation is deterministic: the same scene built the same way gives
 /// the same poses, run after run. Gravity pulls at 9.81 along -Y. Main thread only; the steps run single-threaded
-/// (sleeping bodies cost next to nothing, and a few hundred awake ones are cheaper on one thread).
+/// (sleeping bodies cost next to nothing, and a few hundred awake ones are no faster on several).
+/// <para>Contact calls: trigger enter once, stay in every step of overlap (the entry step included), exit once when
+/// they part or when either side is disabled, deactivated or destroyed (that exit goes out with the next dispatch).
+/// Two static colliders never report each other, nor do two triggers. Solid bodies get one collision enter per pair
+/// of bodies when they start touching. Moved static colliders and teleported bodies are pushed in before the step,
+/// so casts see a moved transform only after the next step; added and removed colliders they see at once.</para>
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {

@@ -1,0 +1,20 @@
+namespace Pawsome.Platform.Physics;
+
+/// <summary>A trigger and a collider inside it.</summary>
+internal readonly struct ColliderPair(Collider trigger, Collider other)
+{
+    public Collider Trigger { get; } = trigger;
+    public Collider Other { get; } = other;
+
+    public bool Involves(Collider collider) => ReferenceEquals(Trigger, collider) || ReferenceEquals(Other, collider);
+}
+
+/// <summary>Compares pairs by their colliders' ids, which never change, so that set order does not depend on object hashes.</summary>
+internal sealed class ColliderPairComparer : IEqualityComparer<ColliderPair>
+{
+    public static readonly ColliderPairComparer Instance = new();
+
+    public bool Equals(ColliderPair x, ColliderPair y) => ReferenceEquals(x.Trigger, y.Trigger) && ReferenceEquals(x.Other, y.Other);
+
+    public int GetHashCode(ColliderPair pair) => unchecked((pair.Trigger.PhysicsId * 397) ^ pair.Other.PhysicsId);
+}

@@ -1,0 +1,11 @@
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Platform.Tests.Physics;
+
+/// <summary>Runs a test's action in every physics step, before the simulation.</summary>
+internal sealed class Mover : Component
+{
+    public Action<Mover>? Step;
+
+    protected internal override void FixedUpdate() => Step?.Invoke(this);
+}

@@ -71,9 +71,9 @@ public abstract class Collider : Component
         StaticBody = null;
     }
 
-    protected internal override void OnEnable() => Engine.Physics.Registry.AddCollider(this);
+    protected override void OnEnable() => Engine.Physics.Registry.AddCollider(this);
 
-    protected internal override void OnDisable() => World?.Registry.RemoveCollider(this);
+    protected override void OnDisable() => World?.Registry.RemoveCollider(this);
 
     /// <summary>The physics shape in the collider's own frame, centred on its origin, with the lossy scale applied.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 absoluteScale);

@@ -78,17 +78,17 @@ internal sealed class ContactDispatcher(Engine engine)
                 switch (contact.Kind)
                 {
                     case ContactKind.TriggerEnter:
-                        component.OnTriggerEnter(other);
+                        component.CallOnTriggerEnter(other);
                         break;
                     case ContactKind.TriggerStay:
-                        component.OnTriggerStay(other);
+                        component.CallOnTriggerStay(other);
                         break;
                     case ContactKind.TriggerExit:
-                        component.OnTriggerExit(other);
+                        component.CallOnTriggerExit(other);
                         break;
                     case ContactKind.CollisionEnter:
                         collision ??= MakeCollision(contact, sideA);
-                        component.OnCollisionEnter(collision);
+                        component.CallOnCollisionEnter(collision);
                         break;
                 }
             }

@@ -186,9 +186,9 @@ public sealed class Rigidbody : Component
     /// <summary>Turns the body to <paramref name="rotation"/> at the next step.</summary>
     public void MoveRotation(Quaternion rotation) => PendingRotation = Quaternion.Normalize(rotation);
 
-    protected internal override void OnEnable() => Engine.Physics.Registry.AddBody(this);
+    protected override void OnEnable() => Engine.Physics.Registry.AddBody(this);
 
-    protected internal override void OnDisable() => World?.Registry.RemoveBody(this);
+    protected override void OnDisable() => World?.Registry.RemoveBody(this);
 
     /// <summary>Copies the settings onto the simulated body; called when it is made and whenever one changed.</summary>
     internal void ApplySettings(float stepLength)

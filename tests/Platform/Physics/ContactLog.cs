@@ -28,21 +28,21 @@ internal sealed class ContactLog : Component
         return string.Join(' ', folded);
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         Calls.Add(("enter", other));
         OnEnter?.Invoke(this, other);
     }
 
-    protected internal override void OnTriggerStay(Collider other)
+    protected override void OnTriggerStay(Collider other)
     {
         Calls.Add(("stay", other));
         OnStay?.Invoke(this, other);
     }
 
-    protected internal override void OnTriggerExit(Collider other) => Calls.Add(("exit", other));
+    protected override void OnTriggerExit(Collider other) => Calls.Add(("exit", other));
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         Calls.Add(("collision", collision.Collider));
         Collisions.Add(collision);

@@ -7,5 +7,5 @@ internal sealed class Mover : Component
 {
     public Action<Mover>? Step;
 
-    protected internal override void FixedUpdate() => Step?.Invoke(this);
+    protected override void FixedUpdate() => Step?.Invoke(this);
 }

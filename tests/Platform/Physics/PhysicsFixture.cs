@@ -70,6 +70,6 @@ internal sealed class PhysicsFixture : IDisposable
     {
         public int Steps;
 
-        protected internal override void FixedUpdate() => Steps++;
+        protected override void FixedUpdate() => Steps++;
     }
 }

@@ -217,15 +217,15 @@ public sealed class TriggerTests
         Assert.True(late.Calls > 0);
     }
 
-    private sealed class StartCheck : Scenes.Component
+    private sealed class StartCheck : Pawsome.Platform.Scenes.Component
     {
         private bool started;
         public bool StartedBeforeFirstCall = true;
         public int Calls;
 
-        protected internal override void OnStart() => started = true;
+        protected override void OnStart() => started = true;
 
-        protected internal override void OnTriggerStay(Collider other)
+        protected override void OnTriggerStay(Collider other)
         {
             StartedBeforeFirstCall &= started;
             Calls++;

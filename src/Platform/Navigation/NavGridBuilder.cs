@@ -10,7 +10,8 @@ namespace Pawsome.Platform.Navigation;
 /// <item>a cell's ground is the top of the lowest stack of spans with at least the agent's height free above it, so
 /// the floor of a house counts rather than its roof, and a box on the ground is solid up to its top;</item>
 /// <item>a cell is eroded when an impassable edge (a drop, a rise above the step height, the grid's border or a cell
-/// without ground) lies closer to its centre than the agent's radius;</item>
+/// without ground) lies closer to some point of it than the agent's radius: so (for any radius above zero) cells touching
+/// such an edge go, and with a radius above the cell size the next rings too;</item>
 /// <item>a walker may step to a neighbour when both cells are walkable and the height difference is at most the step
 /// height; diagonally only when both axial ways round the corner are open too (no corner cutting);</item>
 /// <item>connected walkable cells share a region number, so reachability is one comparison.</item>
@@ -22,7 +23,6 @@ internal static class NavGridBuilder
     // How much a footprint must overlap a cell to count in it: two ground tiles meeting on a cell border must not
     // both claim the cells on either side.
     private const float OverlapTolerance = 1e-4f;
-    private const float Diagonal = 1.41421356f;
 
     public static NavGrid Build(IReadOnlyList<NavSource> sources, NavigationSettings settings, GameLog log)
     {
@@ -162,24 +162,30 @@ internal static class NavGridBuilder
         }
     }
 
-    /// <summary>Which cells a walker of the given radius may stand in.</summary>
+    /// <summary>
+    /// Which cells a walker of the given radius may stand in anywhere inside them: paths run straight through cells,
+    /// not only from centre to centre, so every point of a walkable cell keeps the radius from impassable edges.
+    /// </summary>
     private static bool[] Erode(NavGrid grid, float radius)
     {
         int cells = grid.CellCount;
-        // Distance, in cells, from each cell centre to the nearest impassable edge: half a cell to an edge between
-        // this cell and an axial neighbour, half a diagonal to a blocked corner; carried further by a two-pass chamfer.
-        var distance = new float[cells];
+        // Gap, in whole cells, between each cell and the nearest impassable edge: 0 for a cell that touches one
+        // (along a side or at a corner), then the number of cells in between (counting diagonal steps as one,
+        // which errs on the safe side round corners). Two chamfer passes carry it across the grid.
+        var gap = new float[cells];
         for (int i = 0; i < cells; i++)
         {
-            distance[i] = float.PositiveInfinity;
+            gap[i] = float.PositiveInfinity;
             if (!grid.HasSurface(i))
                 continue;
             int x = grid.CellX(i), z = grid.CellZ(i);
             for (int d = 0; d < 8; d++)
             {
-                if (Passable(grid, i, x + NavGrid.DirX[d], z + NavGrid.DirZ[d]))
-                    continue;
-                distance[i] = MathF.Min(distance[i], d < 4 ? 0.5f : Diagonal * 0.5f);
+                if (!Passable(grid, i, x + NavGrid.DirX[d], z + NavGrid.DirZ[d]))
+                {
+                    gap[i] = 0f;
+                    break;
+                }
             }
         }
 
@@ -190,12 +196,12 @@ internal static class NavGridBuilder
                 int i = grid.Index(x, z);
                 if (!grid.HasSurface(i))
                     continue;
-                float d = distance[i];
-                d = Relax(grid, distance, d, x - 1, z, 1f);
-                d = Relax(grid, distance, d, x, z - 1, 1f);
-                d = Relax(grid, distance, d, x - 1, z - 1, Diagonal);
-                d = Relax(grid, distance, d, x + 1, z - 1, Diagonal);
-                distance[i] = d;
+                float g = gap[i];
+                g = Relax(grid, gap, g, x - 1, z);
+                g = Relax(grid, gap, g, x, z - 1);
+                g = Relax(grid, gap, g, x - 1, z - 1);
+                g = Relax(grid, gap, g, x + 1, z - 1);
+                gap[i] = g;
             }
         }
         for (int z = grid.Depth - 1; z >= 0; z--)
@@ -205,27 +211,27 @@ internal static class NavGridBuilder
                 int i = grid.Index(x, z);
                 if (!grid.HasSurface(i))
                     continue;
-                float d = distance[i];
-                d = Relax(grid, distance, d, x + 1, z, 1f);
-                d = Relax(grid, distance, d, x, z + 1, 1f);
-                d = Relax(grid, distance, d, x + 1, z + 1, Diagonal);
-                d = Relax(grid, distance, d, x - 1, z + 1, Diagonal);
-                distance[i] = d;
+                float g = gap[i];
+                g = Relax(grid, gap, g, x + 1, z);
+                g = Relax(grid, gap, g, x, z + 1);
+                g = Relax(grid, gap, g, x + 1, z + 1);
+                g = Relax(grid, gap, g, x - 1, z + 1);
+                gap[i] = g;
             }
         }
 
         var walkable = new bool[cells];
         for (int i = 0; i < cells; i++)
-            walkable[i] = grid.HasSurface(i) && distance[i] * grid.CellSize + 1e-5f >= radius;
+            walkable[i] = grid.HasSurface(i) && !(gap[i] * grid.CellSize < radius);
         return walkable;
     }
 
-    private static float Relax(NavGrid grid, float[] distance, float current, int x, int z, float step)
+    private static float Relax(NavGrid grid, float[] gap, float current, int x, int z)
     {
         if (!grid.InGrid(x, z))
             return current;
         int n = grid.Index(x, z);
-        return grid.HasSurface(n) ? MathF.Min(current, distance[n] + step) : current;
+        return grid.HasSurface(n) ? MathF.Min(current, gap[n] + 1f) : current;
     }
 
     /// <summary>True when a walker could cross from cell <paramref name="from"/> into cell (x, z) were it not for the erosion.</summary>

@@ -154,7 +154,7 @@ public sealed class NavMeshAgent : Component
         var position = FeetPosition;
         SkipReachedCorners(position);
         float remaining = RemainingFrom(position);
-        if (remaining <= stoppingDistance + ArrivalTolerance)
+        if (remaining <= stoppingDistance)
         {
             currentSpeed = 0f;
             return;
@@ -168,7 +168,12 @@ public sealed class NavMeshAgent : Component
             targetSpeed = MathF.Min(speed, MathF.Sqrt(2f * acceleration * toStop) + acceleration * dt);
         }
         currentSpeed = acceleration > 0f ? MoveTowards(currentSpeed, targetSpeed, acceleration * dt) : targetSpeed;
-        float step = MathF.Min(MathF.Max(currentSpeed, 0f) * dt, toStop);
+        float step = MathF.Max(currentSpeed, 0f) * dt;
+        if (step >= toStop)
+        {
+            // Arrive a hair inside the stopping distance, so that "remaining ≤ stopping distance" holds despite rounding.
+            step = MathF.Min(toStop + ArrivalTolerance, remaining);
+        }
 
         var moved = Advance(position, step, out var heading);
         if (navigation.TryGetGroundHeight(moved, out float ground))

@@ -94,6 +94,7 @@ public sealed class NavigationSystem
 
         var corners = path.CornerList;
         Vector3 startPoint;
+        int firstOnGrid = 0;
         if (current.TryGetCell(from.X, from.Z, out int startCell) && current.IsWalkable(startCell))
         {
             startPoint = from;
@@ -103,7 +104,10 @@ public sealed class NavigationSystem
             startCell = FindNearestCell(current, from, settings.SnapDistance, NavGrid.NoRegion, horizontal: true, out startPoint, out _);
             if (startCell < 0)
                 return false;
-            corners.Add(from); // The walker first steps back onto the walkable cells.
+            // The walker first steps back onto the walkable cells from where it really stands (its cell's ground,
+            // if any, may be the top of the wall it leans on).
+            corners.Add(from);
+            firstOnGrid = 1;
         }
 
         int region = current.Regions[startCell];
@@ -125,7 +129,7 @@ public sealed class NavigationSystem
             path.Clear();
             return false;
         }
-        for (int i = 0; i < corners.Count; i++)
+        for (int i = firstOnGrid; i < corners.Count; i++)
             corners[i] = OnGround(current, corners[i]);
         path.Complete(status);
         return true;

@@ -26,9 +26,6 @@ internal static class YawTurner
         transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (currentYaw + delta) * DegToRad);
     }
 
-    /// <summary>The yaw of a forward direction in degrees: 0 along +Z, 90 along +X.</summary>
-    public static float YawOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * RadToDeg;
-
     /// <summary>The signed shortest turn from <paramref name="from"/> to <paramref name="to"/>, in (-180, 180].</summary>
     public static float DeltaAngle(float from, float to)
     {

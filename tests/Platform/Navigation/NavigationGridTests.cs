@@ -336,6 +336,28 @@ public sealed class NavigationGridTests
     }
 
     [Fact]
+    public void Repeated_queries_allocate_nothing_once_the_grid_is_built()
+    {
+        using var scene = new NavScene();
+        scene.AddBox("Crate", new Vector3(8f, 0f, 7f), new Vector3(12f, 1f, 13f));
+        scene.AddBox("Pen", new Vector3(15f, 0f, 15f), new Vector3(19f, 2f, 19f));
+        var path = new NavPath();
+        void Queries()
+        {
+            scene.Navigation.CalculatePath(new Vector3(5f, 0f, 10f), new Vector3(15f, 0f, 10f), path); // round the crate
+            scene.Navigation.CalculatePath(new Vector3(5f, 0f, 10f), new Vector3(17f, 2f, 17f), path); // unreachable
+            scene.Navigation.SamplePosition(new Vector3(10f, 0.5f, 10f), 5f, out _);
+        }
+        Queries();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+            Queries();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void An_empty_level_has_nowhere_to_walk()
     {
         using var scene = new NavScene(groundSize: 0f);

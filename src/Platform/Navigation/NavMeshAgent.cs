@@ -132,9 +132,9 @@ public sealed class NavMeshAgent : Component
 
     public void Resume() => isStopped = false;
 
-    protected internal override void OnDisable() => Halt();
+    protected override void OnDisable() => Halt();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         velocity = Vector3.Zero;
         if (!hasPath)

@@ -50,7 +50,9 @@ public sealed class NavigationSystem
             var bounds = collider.WorldBounds;
             if (!IsUsable(bounds))
                 continue;
-            sources.Add(new NavSource(bounds, collider as INavigationSurface));
+            // A ramp or slope says where its top is through a surface beside its collider.
+            var surface = collider as INavigationSurface ?? collider.SceneObject.GetComponent<INavigationSurface>();
+            sources.Add(new NavSource(bounds, surface));
         }
         grid = NavGridBuilder.Build(sources, settings, engine.Log);
         sources.Clear();

@@ -41,7 +41,7 @@ public sealed class WaypointPathMover : Component
         reachedEnd = false;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (reachedEnd || waypoints.Count == 0)
             return;

@@ -224,7 +224,7 @@ internal sealed class BodyRegistry
             collider.Shape = shape;
             collider.ShapeOffset = Vector3.Zero;
             collider.ShapeRotation = Quaternion.Identity;
-            physics.StaticGeometryVersion++;
+            physics.StaticGeometryChanged();
         }
         collider.ShapeScale = scale;
         collider.TrackedVersion = transform.Version;
@@ -240,7 +240,7 @@ internal sealed class BodyRegistry
             WakeTouching(scenery);
             world.Remove(scenery);
             collider.StaticBody = null;
-            physics.StaticGeometryVersion++;
+            physics.StaticGeometryChanged();
         }
         else if (collider.Body is { } rigidbody && rigidbody.Body is { } body)
         {
@@ -388,7 +388,7 @@ internal sealed class BodyRegistry
                     continue;
                 scenery.Position = position;
                 scenery.Orientation = rotation;
-                physics.StaticGeometryVersion++;
+                physics.StaticGeometryChanged();
                 ContactsMayHaveVanished = true;
             }
             else if (collider.Body is { } rigidbody)

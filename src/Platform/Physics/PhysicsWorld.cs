@@ -49,8 +49,24 @@ public sealed class PhysicsWorld : IDisposable
         set => world.Gravity = value;
     }
 
-    /// <summary>Counts every change of the static scenery (a static collider added, removed or moved); navigation rebuilds when it changes.</summary>
-    public int StaticGeometryVersion { get; internal set; }
+    /// <summary>
+    /// Counts every change of the static scenery (a static collider added, removed or moved); navigation rebuilds
+    /// when it changes. Reading it first builds the shapes of colliders added since the last step, so scenery put
+    /// down this frame already counts.
+    /// </summary>
+    public int StaticGeometryVersion
+    {
+        get
+        {
+            if (!IsDisposed)
+                Registry.Flush();
+            return staticGeometryVersion;
+        }
+    }
+
+    private int staticGeometryVersion;
+
+    internal void StaticGeometryChanged() => staticGeometryVersion++;
 
     /// <summary>How many rigid bodies are in the world.</summary>
     public int BodyCount => Registry.Bodies.Count;

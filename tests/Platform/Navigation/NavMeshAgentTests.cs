@@ -202,7 +202,6 @@ public sealed class NavMeshAgentTests
         var boxMin = new Vector3(8f, 0f, 7f);
         var boxMax = new Vector3(12f, 1f, 13f);
         scene.AddBox("FallenCrate", boxMin, boxMax);
-        scene.SceneryChanged();
 
         Assert.True(scene.Engine.RunUntil(() =>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Navigation;
+using Pawsome.Platform.Physics;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Platform.Tests.Navigation;
@@ -26,15 +27,13 @@ internal sealed class NavScene : IDisposable
 
     public NavigationSystem Navigation => Engine.Navigation;
 
-    public FixedBoxCollider AddBox(string name, Vector3 min, Vector3 max)
+    /// <summary>A static box collider filling the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public BoxCollider AddBox(string name, Vector3 min, Vector3 max, SceneObject? parent = null)
     {
-        var box = new FixedBoxCollider { Box = FixedBoxCollider.Between(min, max) };
-        Engine.CreateObject(name).AddComponent(box);
-        return box;
+        var obj = Engine.CreateObject(name, parent);
+        obj.Transform.Position = (min + max) * 0.5f;
+        return obj.AddComponent(new BoxCollider { Size = max - min });
     }
-
-    /// <summary>Tells navigation the static scenery changed, as the physics world does.</summary>
-    public void SceneryChanged() => Engine.Physics.StaticGeometryVersion++;
 
     public NavMeshAgent AddAgent(Vector3 position)
     {

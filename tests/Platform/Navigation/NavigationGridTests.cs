@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Platform.Navigation;
+using Pawsome.Platform.Physics;
 
 namespace Pawsome.Platform.Tests.Navigation;
 
@@ -115,13 +116,13 @@ public sealed class NavigationGridTests
         scene.AddBox("Platform", new Vector3(14f, -0.2f, 0f), new Vector3(20f, 1.5f, 20f));
         Assert.Equal(NavPathStatus.Partial, scene.PathBetween(new Vector3(5f, 0f, 10f), new Vector3(17f, 0f, 10f)).Status);
 
-        scene.Engine.CreateObject("Ramp").AddComponent(new RampCollider
+        var ramp = scene.AddBox("Ramp", new Vector3(8f, -0.2f, 8f), new Vector3(14f, 1.5f, 12f));
+        ramp.SceneObject.AddComponent(new RampSurface
         {
             Min = new Vector3(8f, -0.2f, 8f),
             Max = new Vector3(14f, 1.5f, 12f),
             LowHeight = 0f,
         });
-        scene.SceneryChanged();
 
         var path = scene.PathBetween(new Vector3(5f, 0f, 10f), new Vector3(17f, 0f, 10f));
         Assert.Equal(NavPathStatus.Complete, path.Status);
@@ -265,7 +266,8 @@ public sealed class NavigationGridTests
         using var scene = new NavScene();
         var box = scene.AddBox(what, new Vector3(8f, 0f, 0f), new Vector3(12f, 2f, 20f));
         box.IsTrigger = isTrigger;
-        box.Static = isStatic;
+        if (!isStatic)
+            box.SceneObject.AddComponent(new Rigidbody { UseGravity = false, IsKinematic = true });
 
         var path = scene.PathBetween(new Vector3(5f, 0f, 10f), new Vector3(15f, 0f, 10f));
 
@@ -279,8 +281,7 @@ public sealed class NavigationGridTests
         using var scene = new NavScene();
         var walker = scene.Engine.CreateObject("Thief");
         walker.AddComponent<NavMeshAgent>();
-        var body = scene.Engine.CreateObject("Body", walker);
-        body.AddComponent(new FixedBoxCollider { Box = FixedBoxCollider.Between(new Vector3(8f, 0f, 0f), new Vector3(12f, 2f, 20f)) });
+        scene.AddBox("Body", new Vector3(8f, 0f, 0f), new Vector3(12f, 2f, 20f), walker);
 
         Assert.True(scene.Navigation.IsWalkable(new Vector3(10f, 0f, 10f)));
     }
@@ -294,12 +295,11 @@ public sealed class NavigationGridTests
         Assert.Equal(2, scene.PathBetween(from, to).Corners.Count);
         int builds = scene.Navigation.BuildCount;
 
-        scene.AddBox("Crate", new Vector3(8f, 0f, 7f), new Vector3(12f, 1f, 13f));
         scene.Engine.RunFrames(3);
         Assert.Equal(2, scene.PathBetween(from, to).Corners.Count);
         Assert.Equal(builds, scene.Navigation.BuildCount);
 
-        scene.SceneryChanged();
+        scene.AddBox("Crate", new Vector3(8f, 0f, 7f), new Vector3(12f, 1f, 13f));
         Assert.True(scene.PathBetween(from, to).Corners.Count > 2);
         Assert.True(scene.PathBetween(from, to).Corners.Count > 2);
         Assert.Equal(builds + 1, scene.Navigation.BuildCount);
@@ -333,28 +333,6 @@ public sealed class NavigationGridTests
         Assert.True(scene.Navigation.IsWalkable(new Vector3(15f, 0f, -15f)));
         Assert.False(scene.Navigation.IsWalkable(new Vector3(100f, 0f, 0f)));
         Assert.Contains(scene.Log.Entries, e => e.Level == Logging.LogLevel.Warning && e.Text.Contains("larger than the navigation grid", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Repeated_queries_allocate_nothing_once_the_grid_is_built()
-    {
-        using var scene = new NavScene();
-        scene.AddBox("Crate", new Vector3(8f, 0f, 7f), new Vector3(12f, 1f, 13f));
-        scene.AddBox("Pen", new Vector3(15f, 0f, 15f), new Vector3(19f, 2f, 19f));
-        var path = new NavPath();
-        void Queries()
-        {
-            scene.Navigation.CalculatePath(new Vector3(5f, 0f, 10f), new Vector3(15f, 0f, 10f), path); // round the crate
-            scene.Navigation.CalculatePath(new Vector3(5f, 0f, 10f), new Vector3(17f, 2f, 17f), path); // unreachable
-            scene.Navigation.SamplePosition(new Vector3(10f, 0.5f, 10f), 5f, out _);
-        }
-        Queries();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
-            Queries();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

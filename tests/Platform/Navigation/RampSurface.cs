@@ -1,17 +1,15 @@
 using System.Numerics;
 using Pawsome.Platform.Navigation;
-using Pawsome.Platform.Physics;
+using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Platform.Tests.Navigation;
 
-/// <summary>A wedge whose top rises evenly along +X from its low end to the top of its box.</summary>
-internal sealed class RampCollider : Collider, INavigationSurface
+/// <summary>Beside a box collider: its top rises evenly along +X from its low end to the top of the box.</summary>
+internal sealed class RampSurface : Component, INavigationSurface
 {
     public Vector3 Min;
     public Vector3 Max;
     public float LowHeight;
-
-    public override Bounds WorldBounds => Bounds.FromMinMax(Min, Max);
 
     public bool TryGetTopHeight(float x, float z, out float height)
     {

@@ -1,15 +1,73 @@
+using System.Diagnostics;
+using Pawsome.Desktop.Art.Rendering;
+using Pawsome.Desktop.Input;
+using Pawsome.Desktop.Rendering;
+using Pawsome.Desktop.Sound;
+using Pawsome.Desktop.Ui;
 using Pawsome.Platform;
+using Raylib_cs;
 
 namespace Pawsome.Desktop.Hosting;
 
-/// <summary>Runs the game in its window.</summary>
+/// <summary>
+/// Runs the game in its window: opens it, then each frame runs the engine with the world and the user interface
+/// drawn in its drawing slot, passes what the audio player asked for to the sound device, saves the screenshots
+/// asked for, and paces itself to the frame-rate cap. Ends on the window's close button, a quit from the game or
+/// SIGTERM; the store is saved when the engine is disposed by the caller.
+/// </summary>
 public static class WindowedRunner
 {
     public static int Run(Engine engine, CommandLineOptions options)
     {
-        _ = engine;
-        _ = options;
-        Console.Error.WriteLine("This build has no window yet; run it with --headless.");
-        return 1;
+        if (!NativeMethods.HasDisplay())
+        {
+            Console.Error.WriteLine("Pawsome cannot open its window: no display was found (set DISPLAY, or run with --headless).");
+            return 1;
+        }
+
+        var settings = WindowSettings.Load(engine);
+        using var window = GameWindow.Open(settings);
+        using var sound = new AudioBridge(engine);
+        var world = new WorldRenderer();
+        var ui = new UiRenderer();
+        var input = new RaylibInputSource();
+        engine.Input.AddSource(input);
+        var report = options.ReportFrames ? new FrameReport() : null;
+        var pacer = new FramePacer(settings.FrameRateCap);
+        var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
+        var wall = Stopwatch.StartNew();
+        long frame = 0;
+        try
+        {
+            while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
+            {
+                frame++;
+                window.HandleHotkeys(shots);
+                int width = Raylib.GetRenderWidth();
+                int height = Raylib.GetRenderHeight();
+                input.SetWindowSize(width, height);
+                engine.Device.SetScreenSize(width, height);
+                engine.RunFrame(() =>
+                {
+                    Raylib.BeginDrawing();
+                    world.Draw(engine, width, height);
+                    ui.Draw(engine, width, height);
+                    shots.CaptureIfDue(frame, engine.Log);
+                    Raylib.EndDrawing();
+                });
+                sound.Update();
+                report?.Add(engine.LastFrame);
+                pacer.Wait();
+            }
+        }
+        finally
+        {
+            engine.Input.RemoveSource(input);
+            ui.Dispose();
+            world.Dispose();
+            settings.RememberFrom(window, engine);
+        }
+        report?.Print(Console.Out, wall.Elapsed.TotalSeconds);
+        return 0;
     }
 }

@@ -1,0 +1,59 @@
+using Pawsome.Platform.Logging;
+using Raylib_cs;
+
+namespace Pawsome.Desktop.Hosting;
+
+/// <summary>
+/// The screenshots to save: those asked for on the command line at given frames, and F12 presses (saved as
+/// screenshots/pawsome-DATE-TIME.png in the data folder). Captured from the frame buffer before it is shown.
+/// </summary>
+public sealed class ScreenshotQueue
+{
+    private readonly List<(string Path, long Frame)> planned;
+    private readonly string folder;
+    private bool now;
+
+    public ScreenshotQueue(IEnumerable<(string Path, long Frame)> planned, string dataDirectory)
+    {
+        this.planned = planned.ToList();
+        folder = Path.Combine(dataDirectory.Length > 0 ? dataDirectory : Environment.CurrentDirectory, "screenshots");
+    }
+
+    public void RequestNow() => now = true;
+
+    public void CaptureIfDue(long frame, GameLog log)
+    {
+        for (int i = planned.Count - 1; i >= 0; i--)
+        {
+            if (planned[i].Frame == frame)
+            {
+                Save(planned[i].Path, log);
+                planned.RemoveAt(i);
+            }
+        }
+        if (now)
+        {
+            now = false;
+            Save(Path.Combine(folder, $"pawsome-{DateTime.Now:yyyyMMdd-HHmmss}.png"), log);
+        }
+    }
+
+    private static void Save(string path, GameLog log)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+                Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            bool saved = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            log.Info(saved ? $"Screenshot saved to {full}" : $"Screenshot could not be saved to {full}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Warning($"Screenshot could not be saved to {path}: {ex.Message}");
+        }
+    }
+}

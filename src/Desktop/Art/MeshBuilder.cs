@@ -188,7 +188,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A capsule along Y, centred on the origin, <paramref name="length"/> tall in all.</summary>
-    public MeshBuilder Capsule(float radius, float length, int sides, Matrix4x4 transform, ArtColor color)
+    public MeshBuilder Capsule(float radius, float length, int sides, Matrix4x4 transform, ArtColor color,
+        Func<int, int, ArtColor>? paint = null)
     {
         var straight = MathF.Max(0, length - 2 * radius) / 2;
         const int cap = 3;
@@ -200,7 +201,7 @@ public sealed class MeshBuilder
             var b = MathF.PI / 2 * i / cap;
             profile[cap + 1 + i] = new Vector2(radius * MathF.Cos(b), straight + radius * MathF.Sin(b));
         }
-        return Lathe(profile, sides, transform, color);
+        return Lathe(profile, sides, transform, color, paint);
     }
 
     /// <summary>A ring (torus) lying in the XZ plane around the origin.</summary>

@@ -76,7 +76,7 @@ public static class Palette
     public static readonly ArtColor Tan = ArtColor.FromHex(0xE8C9A0);
     public static readonly ArtColor Fawn = ArtColor.FromHex(0xE3BF8A);
     public static readonly ArtColor ChestnutRed = ArtColor.FromHex(0xA6502A);
-    public static readonly ArtColor HuskyGrey = ArtColor.FromHex(0x7E8794);
+    public static readonly ArtColor HuskyGrey = ArtColor.FromHex(0x8F99A8);
     public static readonly ArtColor TabbyOrange = ArtColor.FromHex(0xF28A30);
     public static readonly ArtColor TabbyStripe = ArtColor.FromHex(0xC25E1C);
     public static readonly ArtColor CatBlack = ArtColor.FromHex(0x2C2A33);

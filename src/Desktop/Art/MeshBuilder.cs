@@ -369,8 +369,13 @@ public sealed class MeshBuilder
         return color.Shade(1f + unit * ShadeVariation);
     }
 
-    private static Vector3 OnLathe(Vector2 p, float angle) =>
-        new(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle));
+    private static Vector3 OnLathe(Vector2 p, float angle)
+    {
+        // A profile point computed as cos(90°) comes out a hair below zero; a negative radius
+        // would turn its sliver triangles inside out.
+        var radius = p.X < 1e-6f ? 0f : p.X;
+        return new Vector3(radius * MathF.Cos(angle), p.Y, radius * MathF.Sin(angle));
+    }
 
     private static Vector3 Corner(int axisA, float a, int axisB, float b, int axisC, float c)
     {

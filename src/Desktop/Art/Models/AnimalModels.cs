@@ -33,9 +33,9 @@ public static class AnimalModels
         },
         2 => new QuadrupedLook // long and low
         {
-            LegLength = 0.09f, LegRadius = 0.035f, BodyLength = 0.66f, BodyRadius = 0.095f,
+            LegLength = 0.09f, LegRadius = 0.035f, BodyLength = 0.6f, BodyRadius = 0.095f,
             NeckLength = 0.12f, NeckTilt = 0.6f, HeadSize = 0.15f, SnoutLength = 0.13f, Ears = EarStyle.LongFloppy, EarSize = 1.1f,
-            Tail = TailStyle.Thin, TailLength = 0.26f,
+            Tail = TailStyle.Thin, TailLength = 0.22f,
             Coat = Palette.ChestnutRed, Belly = Palette.ChestnutRed.Shade(1.15f), Muzzle = Palette.ChestnutRed.Shade(1.1f),
             EarColor = Palette.ChestnutRed.Shade(0.8f), Paws = Palette.ChestnutRed.Shade(0.9f), TailColor = Palette.ChestnutRed, Collar = Palette.FabricGreen,
         },

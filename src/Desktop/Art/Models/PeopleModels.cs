@@ -56,7 +56,7 @@ public static class PeopleModels
         var depth = 0.12f * h * look.Build;
         var torsoHeight = 0.29f * h;
         var model = new ModelAssembler(id, displayName, kind, RigKind.Biped) { LegLength = legLength, HalfWidth = depth * 0.8f };
-        var hips = model.Part("hips", PartRole.Hips, null, new Vector3(0, legLength, 0), b =>
+        var hips = model.Part("hips", PartRole.Hips, null, new Vector3(0, legLength + 0.02f * h, 0), b =>
         {
             b.BevelledBox(new Vector3(shoulders * 0.9f, 0.1f * h, depth * 0.95f), 0.02f * h, Place.At(0, 0.01f * h, 0), look.Trousers);
             if (look.SkirtLength > 0)

@@ -125,9 +125,9 @@ public static class SceneryModels
 
     private static void Bush(MeshBuilder b)
     {
-        b.Sphere(0.5f, 1, Place.Ts(new Vector3(0, 0.38f, 0), new Vector3(1.2f, 0.85f, 1)), Palette.LeafDark);
-        b.Sphere(0.38f, 1, Place.At(0.5f, 0.3f, 0.15f), Palette.Leaf);
-        b.Sphere(0.34f, 1, Place.At(-0.5f, 0.28f, -0.1f), Palette.Leaf.Shade(0.95f));
+        b.Sphere(0.5f, 1, Place.Ts(new Vector3(0, 0.43f, 0), new Vector3(1.2f, 0.85f, 1)), Palette.LeafDark);
+        b.Sphere(0.38f, 1, Place.At(0.5f, 0.37f, 0.15f), Palette.Leaf);
+        b.Sphere(0.34f, 1, Place.At(-0.5f, 0.33f, -0.1f), Palette.Leaf.Shade(0.95f));
         for (var i = 0; i < 6; i++)
         {
             var a = MathF.Tau * i / 6;

@@ -17,9 +17,10 @@ public static class ArtPreview
     /// <summary>
     /// Draws <paramref name="frames"/> frames (at most 60 a second unless
     /// <paramref name="uncapped"/>), writes the last one to <paramref name="pngPath"/> and
-    /// reports the frame rate. Throws <see cref="InvalidOperationException"/> when no display can be opened.
+    /// reports the frame rate; <paramref name="antialias"/> asks for 4× multisampling, which
+    /// costs about half the frame rate under software GL. Throws <see cref="InvalidOperationException"/> when no display can be opened.
     /// </summary>
-    public static ArtPreviewReport Run(string pngPath, ArtShot shot = ArtShot.Showcase, int frames = 240, bool uncapped = false)
+    public static ArtPreviewReport Run(string pngPath, ArtShot shot = ArtShot.Showcase, int frames = 240, bool uncapped = false, bool antialias = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(pngPath);
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
@@ -40,7 +41,10 @@ public static class ArtPreview
 
         var scene = shot == ArtShot.Animals ? PreviewScenes.Animals() : PreviewScenes.Showcase();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        if (antialias)
+        {
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        }
         Raylib.InitWindow(Width, Height, "Pawsome art preview");
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         var drawer = new ModelDrawer(scene.Lighting);

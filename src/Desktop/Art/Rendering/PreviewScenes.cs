@@ -21,13 +21,13 @@ internal static class PreviewScenes
         for (var i = 0; i < 8; i++)
         {
             var model = ArtCatalog.Get(ArtCatalog.AnimalId(i));
-            var x = (-3.5f + i) * 0.82f;
+            var x = (-3.5f + i) * 0.78f;
             var state = i % 2 == 0 ? "idle" : "walking";
             actors.Add(new SceneActor(model, new Vector3(x, 0, 0), 0.55f, state, i % 2 == 0 ? 1f : 0.35f, i * 0.37f));
         }
         return new PreviewScene
         {
-            Camera = new Camera3D(new Vector3(0, 0.95f, 4.6f), new Vector3(0, 0.3f, 0), Vector3.UnitY, 38f, CameraProjection.Perspective),
+            Camera = new Camera3D(new Vector3(0, 1.05f, 6.0f), new Vector3(0, 0.45f, 0), Vector3.UnitY, 34f, CameraProjection.Perspective),
             Lighting = SceneLighting.Day,
             Statics = statics.Meshes,
             Actors = actors,

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Pawsome.Desktop.Art;
+
+/// <summary>
+/// One rigid piece of a model. Its mesh is modelled around its own joint, and
+/// <see cref="Pivot"/> places that joint in its parent's space (in the model's space for a
+/// root part). Immutable once the model is built.
+/// </summary>
+public sealed class ModelPart
+{
+    public ModelPart(string name, PartRole role, int parentIndex, Vector3 pivot, MeshData mesh)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(mesh);
+        Name = name;
+        Role = role;
+        ParentIndex = parentIndex;
+        Pivot = pivot;
+        Mesh = mesh;
+    }
+
+    public string Name { get; }
+    public PartRole Role { get; }
+    /// <summary>Index of the parent part in the model, or -1 for a root part.</summary>
+    public int ParentIndex { get; }
+    public Vector3 Pivot { get; }
+    public MeshData Mesh { get; }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace Pawsome.Desktop.Art.Models;
+
+/// <summary>
+/// Things that break when the animal knocks them over, the coin, and small household and
+/// yard props. One part each, standing on y = 0. Pure; any thread.
+/// </summary>
+public static class PropModels
+{
+    public static IEnumerable<(string Id, Func<ProceduralModel> Build)> All =>
+    [
+        ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle)),
+        ("breakable.cup", () => One("breakable.cup", "Cup", ModelKind.Breakable, Cup)),
+        ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant)),
+        ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
+        ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
+        ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate)),
+        ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue)),
+        ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox)),
+        ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel)),
+        ("breakable.pallet", () => One("breakable.pallet", "Pallet", ModelKind.Breakable, Pallet)),
+        ("breakable.tv", () => One("breakable.tv", "Television", ModelKind.Breakable, Television)),
+        ("misc.coin", () => One("misc.coin", "Coin", ModelKind.Coin, Coin)),
+        ("misc.pool", () => One("misc.pool", "Paddling pool", ModelKind.Scenery, Pool)),
+        ("misc.basket", () => One("misc.basket", "Basket", ModelKind.Scenery, Basket)),
+        ("misc.foodbowl", () => One("misc.foodbowl", "Food bowl", ModelKind.Scenery, FoodBowl)),
+        ("misc.bin", () => One("misc.bin", "Bin", ModelKind.Scenery, Bin)),
+    ];
+
+    private static ProceduralModel One(string id, string name, ModelKind kind, Action<MeshBuilder> draw) =>
+        ModelAssembler.Single(id, name, kind, draw);
+
+    private static void Bottle(MeshBuilder b)
+    {
+        Vector2[] glass = [new(0, 0), new(0.038f, 0), new(0.04f, 0.01f), new(0.04f, 0.17f), new(0.03f, 0.2f), new(0.014f, 0.23f), new(0.013f, 0.28f), new(0, 0.28f)];
+        b.Lathe(glass, 8, Matrix4x4.Identity, Palette.LeafDark, (segment, _) => segment == 3 ? Palette.Cream : Palette.Pine.Shade(1.2f));
+        b.Cylinder(0.016f, 0.018f, 8, Place.At(0, 0.275f, 0), Palette.Gold);
+    }
+
+    private static void Cup(MeshBuilder b)
+    {
+        Vector2[] body = [new(0, 0), new(0.032f, 0), new(0.034f, 0.005f), new(0.042f, 0.09f), new(0, 0.09f)];
+        b.Lathe(body, 10, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 2 ? Palette.Porcelain : Palette.FabricRed.Shade(1.1f));
+        b.Cylinder(0.037f, 0.003f, 10, Place.At(0, 0.089f, 0), Palette.WoodDark);
+        b.Ring(0.022f, 0.006f, 8, 4, Place.Tr(new Vector3(0.045f, 0.05f, 0), new Vector3(MathF.PI / 2, 0, 0)), Palette.FabricRed.Shade(1.1f));
+    }
+
+    private static void Plant(MeshBuilder b)
+    {
+        Vector2[] pot = [new(0, 0), new(0.1f, 0), new(0.13f, 0.18f), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
+        b.Lathe(pot, 8, Matrix4x4.Identity, Palette.Terracotta);
+        b.Cylinder(0.13f, 0.01f, 8, Place.At(0, 0.225f, 0), Palette.Dirt.Shade(0.6f));
+        for (var i = 0; i < 7; i++)
+        {
+            var a = MathF.Tau * i / 7;
+            var lean = 0.35f + 0.1f * (i % 3);
+            b.Sphere(0.06f, 0, Place.Trs(new Vector3(MathF.Cos(a) * 0.06f, 0.34f + 0.04f * (i % 2), MathF.Sin(a) * 0.06f), new Vector3(lean, -a, 0), new Vector3(0.6f, 1.9f, 0.35f)),
+                i % 2 == 0 ? Palette.Leaf : Palette.LeafDark);
+        }
+        b.Sphere(0.07f, 0, Place.Ts(new Vector3(0, 0.42f, 0), new Vector3(0.7f, 1.4f, 0.7f)), Palette.Leaf.Shade(1.1f));
+    }
+
+    private static void Watermelon(MeshBuilder b) =>
+        b.Sphere(0.16f, 1, Place.Ts(new Vector3(0, 0.13f, 0), new Vector3(1.25f, 0.85f, 0.95f)), Palette.Leaf,
+            d => ((int)MathF.Floor((MathF.Atan2(d.Z, d.Y) + MathF.PI) / MathF.Tau * 10) & 1) == 0 ? Palette.LeafDark.Shade(0.85f) : Palette.Leaf.Shade(1.1f));
+
+    private static void Vase(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.07f, 0), new(0.12f, 0.1f), new(0.13f, 0.2f), new(0.08f, 0.32f), new(0.06f, 0.38f), new(0.085f, 0.44f), new(0, 0.44f)];
+        b.Lathe(profile, 10, Matrix4x4.Identity, Palette.PlasterBlue, (segment, _) => segment is 2 or 5 ? Palette.Gold : Palette.Fabric.Shade(1.2f));
+    }
+
+    private static void Plate(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.07f, 0), new(0.08f, 0.012f), new(0.13f, 0.025f), new(0.14f, 0.032f), new(0, 0.018f)];
+        b.Lathe(profile, 14, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 3 ? Palette.Fabric : Palette.Porcelain);
+    }
+
+    private static void Statue(MeshBuilder b)
+    {
+        var stone = Palette.Stone;
+        b.BevelledBox(new Vector3(0.5f, 0.5f, 0.5f), 0.04f, Place.At(0, 0.25f, 0), Palette.StoneDark);
+        b.BevelledBox(new Vector3(0.58f, 0.08f, 0.58f), 0.02f, Place.At(0, 0.54f, 0), stone);
+        // A sitting dog on the plinth.
+        b.Sphere(0.17f, 1, Place.Ts(new Vector3(0, 0.75f, -0.04f), new Vector3(1, 1.2f, 1.1f)), stone);
+        b.Sphere(0.13f, 1, Place.At(0, 1.03f, 0.06f), stone);
+        b.BevelledBox(new Vector3(0.1f, 0.08f, 0.12f), 0.02f, Place.At(0, 1.0f, 0.19f), stone.Shade(0.95f));
+        b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(0.08f, 1.12f, 0.03f), new Vector3(0, 0, -0.3f), new Vector3(1, 1, 0.5f)), stone);
+        b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(-0.08f, 1.12f, 0.03f), new Vector3(0, 0, 0.3f), new Vector3(1, 1, 0.5f)), stone);
+        b.Cylinder(0.035f, 0.2f, 6, Place.At(0.07f, 0.58f, 0.12f), stone);
+        b.Cylinder(0.035f, 0.2f, 6, Place.At(-0.07f, 0.58f, 0.12f), stone);
+    }
+
+    private static void WoodenBox(MeshBuilder b)
+    {
+        b.BevelledBox(new Vector3(0.6f, 0.6f, 0.6f), 0.02f, Place.At(0, 0.3f, 0), Palette.Wood);
+        for (var side = 0; side < 4; side++)
+        {
+            var yaw = MathF.PI / 2 * side;
+            var face = Place.Tr(Vector3.Zero, new Vector3(0, yaw, 0));
+            b.Box(new Vector3(0.62f, 0.07f, 0.03f), Place.At(0, 0.05f, 0.3f) * face, Palette.WoodDark);
+            b.Box(new Vector3(0.62f, 0.07f, 0.03f), Place.At(0, 0.55f, 0.3f) * face, Palette.WoodDark);
+            b.Box(new Vector3(0.07f, 0.62f, 0.03f), Place.Tr(new Vector3(0, 0.3f, 0.305f), new Vector3(0, 0, 0.78f)) * face, Palette.WoodDark);
+        }
+    }
+
+    private static void Barrel(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.24f, 0), new(0.28f, 0.15f), new(0.3f, 0.35f), new(0.28f, 0.55f), new(0.24f, 0.7f), new(0, 0.7f)];
+        b.Lathe(profile, 12, Matrix4x4.Identity, Palette.Wood, (_, side) => side % 2 == 0 ? Palette.Wood : Palette.WoodLight);
+        b.Ring(0.285f, 0.015f, 12, 4, Place.At(0, 0.15f, 0), Palette.MetalDark);
+        b.Ring(0.285f, 0.015f, 12, 4, Place.At(0, 0.55f, 0), Palette.MetalDark);
+    }
+
+    private static void Pallet(MeshBuilder b)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            b.Box(new Vector3(1.2f, 0.025f, 0.14f), Place.At(0, 0.135f, -0.4f + 0.2f * i), i % 2 == 0 ? Palette.WoodLight : Palette.Wood);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var x = -0.5f + 0.5f * i;
+            b.Box(new Vector3(0.1f, 0.1f, 1.0f), Place.At(x, 0.07f, 0), Palette.WoodDark);
+            b.Box(new Vector3(0.14f, 0.02f, 1.0f), Place.At(x, 0.01f, 0), Palette.Wood);
+        }
+    }
+
+    private static void Television(MeshBuilder b)
+    {
+        b.BevelledBox(new Vector3(0.9f, 0.55f, 0.08f), 0.02f, Place.At(0, 0.5f, 0), Palette.Charcoal);
+        b.Box(new Vector3(0.8f, 0.45f, 0.02f), Place.At(0, 0.5f, 0.035f), Palette.GlassDark);
+        b.Box(new Vector3(0.3f, 0.16f, 0.005f), Place.Tr(new Vector3(-0.18f, 0.6f, 0.047f), new Vector3(0, 0, 0.5f)), Palette.Glass.Shade(0.9f));
+        b.Frustum(0.05f, 0.04f, 0.2f, 6, Place.At(0, 0.05f, 0), Palette.MetalDark);
+        b.BevelledBox(new Vector3(0.4f, 0.05f, 0.25f), 0.015f, Place.At(0, 0.025f, 0), Palette.Charcoal);
+    }
+
+    private static void Coin(MeshBuilder b)
+    {
+        // Stands on its edge, as pickups spin about the vertical axis.
+        var upright = Place.Tr(new Vector3(0, 0.15f, 0), new Vector3(MathF.PI / 2, 0, 0));
+        b.Cylinder(0.15f, 0.04f, 14, Place.At(0, -0.02f, 0) * upright, Palette.Gold);
+        b.Cylinder(0.1f, 0.05f, 14, Place.At(0, -0.025f, 0) * upright, Palette.GoldDark);
+        b.Extrude([new(-0.025f, -0.06f), new(0.025f, -0.06f), new(0.025f, 0.06f), new(-0.025f, 0.06f)], 0.06f, Place.At(0, 0.15f, 0), Palette.Gold.Shade(1.1f));
+    }
+
+    private static void Pool(MeshBuilder b)
+    {
+        b.Ring(1.0f, 0.16f, 16, 6, Place.At(0, 0.16f, 0), Palette.FlowerPink);
+        b.Ring(1.0f, 0.16f, 16, 6, Place.At(0, 0.44f, 0), Palette.PlasterBlue.Shade(1.1f));
+        b.Cylinder(0.95f, 0.36f, 16, Place.At(0, 0.02f, 0), Palette.Water);
+    }
+
+    private static void Basket(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.2f, 0), new(0.26f, 0.22f), new(0, 0.2f)];
+        b.Lathe(profile, 10, Matrix4x4.Identity, Palette.WoodLight, (segment, side) => (segment + side) % 2 == 0 ? Palette.WoodLight : Palette.Wood);
+        b.Ring(0.26f, 0.018f, 10, 4, Place.At(0, 0.22f, 0), Palette.WoodDark);
+        b.Tube([new(0.24f, 0.22f, 0), new(0.2f, 0.42f, 0), new(0, 0.5f, 0), new(-0.2f, 0.42f, 0), new(-0.24f, 0.22f, 0)], [0.015f, 0.015f, 0.015f, 0.015f, 0.015f], 5,
+            Matrix4x4.Identity, Palette.WoodDark);
+    }
+
+    private static void FoodBowl(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.14f, 0), new(0.16f, 0.07f), new(0.15f, 0.075f), new(0, 0.06f)];
+        b.Lathe(profile, 12, Matrix4x4.Identity, Palette.FabricRed, (segment, _) => segment == 3 ? Palette.FabricRed.Shade(0.8f) : Palette.FabricRed);
+        for (var i = 0; i < 9; i++)
+        {
+            var a = MathF.Tau * i / 9;
+            var r = i % 3 == 0 ? 0.03f : 0.09f;
+            b.Sphere(0.03f, 0, Place.At(MathF.Cos(a) * r, 0.07f, MathF.Sin(a) * r), Palette.WoodDark.Shade(1.1f));
+        }
+    }
+
+    private static void Bin(MeshBuilder b)
+    {
+        b.Frustum(0.2f, 0.24f, 0.75f, 10, Matrix4x4.Identity, Palette.FabricGreen.Shade(0.8f));
+        b.Frustum(0.26f, 0.2f, 0.07f, 10, Place.At(0, 0.75f, 0), Palette.FabricGreen.Shade(0.7f));
+        b.Ring(0.245f, 0.02f, 10, 4, Place.At(0, 0.5f, 0), Palette.FabricGreen.Shade(0.65f));
+    }
+}

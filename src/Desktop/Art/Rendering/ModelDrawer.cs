@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pawsome.Desktop.Art.Rendering;
+
+/// <summary>
+/// Draws procedural models with the lit shader: one draw call per part, at a world matrix,
+/// in a pose from <see cref="PoseAnimator"/>. Create after the window opens; call
+/// <see cref="BeginFrame"/> once per frame inside 3D mode, then <see cref="Draw"/> per model;
+/// <see cref="Unload"/> before the window closes. Main thread only; no allocation per draw.
+/// </summary>
+public sealed class ModelDrawer
+{
+    private readonly GpuMeshCache meshes = new();
+    private readonly LitShader shader;
+    private Material material;
+    private Matrix4x4[] partMatrices = new Matrix4x4[32];
+    private bool unloaded;
+
+    public unsafe ModelDrawer(SceneLighting lighting)
+    {
+        shader = LitShader.Load();
+        shader.SetLighting(lighting);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+    }
+
+    /// <summary>Draw calls issued since the last <see cref="BeginFrame"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    public GpuMeshCache Meshes => meshes;
+
+    public void BeginFrame(Vector3 cameraPosition)
+    {
+        DrawCalls = 0;
+        shader.SetViewPosition(cameraPosition);
+    }
+
+    /// <summary>Draws <paramref name="model"/> in <paramref name="pose"/> (or at rest when null), placed by <paramref name="world"/>.</summary>
+    public void Draw(ProceduralModel model, Pose? pose, Matrix4x4 world)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var count = model.Parts.Count;
+        if (partMatrices.Length < count)
+        {
+            partMatrices = new Matrix4x4[count * 2];
+        }
+        if (pose is null || pose.Parts.Length < count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var part = model.Parts[i];
+                var local = Matrix4x4.CreateTranslation(part.Pivot);
+                partMatrices[i] = local * (part.ParentIndex < 0 ? world : partMatrices[part.ParentIndex]);
+            }
+        }
+        else
+        {
+            model.ComputePartMatrices(pose, world, partMatrices);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var data = model.Parts[i].Mesh;
+            if (data.IsEmpty)
+            {
+                continue;
+            }
+            // raylib takes column-major matrices: System.Numerics ones go in transposed.
+            Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(partMatrices[i]));
+            DrawCalls++;
+        }
+    }
+
+    /// <summary>Draws one mesh (a batch of static scenery, a shadow blob) placed by <paramref name="world"/>.</summary>
+    public void DrawMesh(MeshData data, Matrix4x4 world)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.IsEmpty)
+        {
+            return;
+        }
+        Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+    }
+
+    public unsafe void Unload()
+    {
+        if (unloaded)
+        {
+            return;
+        }
+        unloaded = true;
+        meshes.Unload();
+        // The material only borrows the shader: free its map table ourselves, then the shader once.
+        Raylib.MemFree(material.Maps);
+        material.Maps = null;
+        shader.Unload();
+    }
+}

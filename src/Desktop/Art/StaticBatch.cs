@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Pawsome.Desktop.Art;
+
+/// <summary>
+/// Merges many still models (ground tiles, trees, fences) into a few big meshes so the
+/// scenery costs a handful of draw calls. Headless; fill it while a level is built, then
+/// hand <see cref="Meshes"/> to the drawer.
+/// </summary>
+public sealed class StaticBatch
+{
+    private const int ChunkVertexLimit = 60000;
+    private readonly List<MeshData> meshes = [new MeshData()];
+
+    public IReadOnlyList<MeshData> Meshes => meshes;
+
+    /// <summary>Adds every part of <paramref name="model"/> at rest, placed by <paramref name="world"/>.</summary>
+    public void Add(ProceduralModel model, Matrix4x4 world)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var matrices = new Matrix4x4[model.Parts.Count];
+        model.ComputePartMatrices(new Pose(model.Parts.Count), world, matrices);
+        for (var i = 0; i < model.Parts.Count; i++)
+        {
+            Add(model.Parts[i].Mesh, matrices[i]);
+        }
+    }
+
+    public void Add(MeshData mesh, Matrix4x4 world)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (mesh.VertexCount > ChunkVertexLimit)
+        {
+            throw new ArgumentException("A single mesh is too big to batch.", nameof(mesh));
+        }
+        if (meshes[^1].VertexCount + mesh.VertexCount > ChunkVertexLimit)
+        {
+            meshes.Add(new MeshData());
+        }
+        meshes[^1].Append(mesh, world);
+    }
+}

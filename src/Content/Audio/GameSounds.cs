@@ -21,8 +21,8 @@ public static class GameSounds
         ],
         soundEffects =
         [
-            // Two clicks in one frame (a button whose operation also clicks) sound as one.
-            Effect(ButtonClickSound.Name, 0.05f),
+            // Two clicks in one frame (a button whose operation also clicks) sound as one; clicks a frame apart both sound.
+            Effect(ButtonClickSound.Name, 0.01f),
             Effect("dragonBite", 0.3f),
             Effect("congrats", 1f),
             Effect("Destroyed", 0.1f),

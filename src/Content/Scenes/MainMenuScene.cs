@@ -25,10 +25,11 @@ public static class MainMenuScene
 
         var canvas = scene.Add(UiFactory.Canvas("Canvas"));
         var mainPanel = UiFactory.Stretched(canvas, "MainPanel");
-        var settingsPanel = SettingsPanelBuilder.Build(canvas, onClose: () =>
+        SceneObject? settingsPanel = null;
+        settingsPanel = SettingsPanelBuilder.Build(canvas, onClose: () =>
         {
             mainPanel.SetActive(true);
-            canvas.Find(SettingsPanelBuilder.PanelName)?.SetActive(false);
+            settingsPanel?.SetActive(false);
         });
         settingsPanel.SetActive(false);
 

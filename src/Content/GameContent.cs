@@ -1,4 +1,6 @@
+using Pawsome.Content.Audio;
 using Pawsome.Content.Scenes;
+using Pawsome.Game.Core;
 using Pawsome.Platform;
 
 namespace Pawsome.Content;
@@ -11,7 +13,11 @@ public static class GameContent
 
     public static void Register(Engine engine)
     {
+        engine.Resources.Register(GameSettings.ResourceName, new GameSettings());
+        GameSounds.Create().RegisterWith(engine.Audio);
+
         engine.Scenes.Register(StartupSceneName, StartupScene.Build);
+        engine.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
     }
 
     /// <summary>

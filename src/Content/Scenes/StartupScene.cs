@@ -3,10 +3,16 @@ using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Content.Scenes;
 
-/// <summary>The start-up scene: the controllers that live for the whole run, then the splash.</summary>
+/// <summary>The start-up scene: the controllers that live for the whole run, then the splash and its loading panel.</summary>
 public static class StartupScene
 {
-    public static void Build(Scene scene) => AddSurvivors(scene.Add);
+    public static void Build(Scene scene)
+    {
+        AddSurvivors(scene.Add);
+        // Nothing has stopped time yet on a fresh start, but a run that comes back here must not stay frozen.
+        scene.Engine.Time.TimeScale = 1f;
+        SplashScreen.Build(scene);
+    }
 
     /// <summary>Creates, straight into the running scene, the objects the start-up scene keeps alive across loads.</summary>
     public static void CreateSurvivors(Engine engine) => AddSurvivors(root => engine.Instantiate(new ObjectTemplate(root.Name, () => root)));

@@ -1,0 +1,69 @@
+using Pawsome.Game.Core;
+
+namespace Pawsome.Content.Audio;
+
+/// <summary>
+/// The game's sound list: every music track and sound effect the scripts and the scenes play by name. Each plays
+/// the clip of its own name from the host's sound library. The gaps between plays keep a burst of the same sound
+/// (a button hammered, ten bottles breaking at once, a bark held down) from piling up into noise.
+/// </summary>
+public static class GameSounds
+{
+    public const string MenuMusic = "mainmenusound";
+    public const string GameplayMusic = "BackGroundSound";
+
+    public static SoundList Create() => new()
+    {
+        music =
+        [
+            Track(MenuMusic),
+            Track(GameplayMusic),
+        ],
+        soundEffects =
+        [
+            // Two clicks in one frame (a button whose operation also clicks) sound as one; clicks a frame apart both sound.
+            Effect(ButtonClickSound.Name, 0.01f),
+            Effect("dragonBite", 0.3f),
+            Effect("congrats", 1f),
+            Effect("Destroyed", 0.1f),
+
+            Effect("barkSmall", 0.35f),
+            Effect("barkBig", 0.45f),
+            Effect("meow", 0.5f),
+            Effect("eating", 0.4f),
+            Effect("growl", 0.8f),
+            Effect("whimper", 0.8f),
+
+            Effect("ownerYell", 1.5f),
+            Effect("ownerHappyCall", 1.5f),
+            Effect("kidsLaughing", 2f),
+            Effect("childCrying", 2f),
+            Effect("oldLadyThanks", 2f),
+            Effect("crowdCheer", 2f),
+
+            Effect("thiefFootsteps", 0.3f),
+            Effect("alarm", 1f),
+
+            Effect("fireworksLaunch", 0.15f),
+            Effect("fireworksBang", 0.15f),
+            Effect("fireworks", 1f),
+
+            Effect("coinPickup", 0.05f),
+            Effect("breakGlass", 0.08f),
+            Effect("breakCeramic", 0.08f),
+            Effect("breakWood", 0.08f),
+            Effect("breakWatermelon", 0.1f),
+            Effect("breakTv", 0.2f),
+
+            Effect("jump", 0.2f),
+            Effect("levelFailed", 1f),
+            Effect("countdownBeep", 0.5f),
+            Effect("countdownGo", 0.5f),
+        ],
+    };
+
+    private static AudioItem Track(string name) => new() { name = name, loop = true, clip = [name] };
+
+    private static AudioItem Effect(string name, float minTimeBetweenCall) =>
+        new() { name = name, MinTimeBetweenCall = minTimeBetweenCall, clip = [name] };
+}

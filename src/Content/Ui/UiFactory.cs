@@ -1,0 +1,88 @@
+using System.Numerics;
+using Pawsome.Game.Core;
+using Pawsome.Platform.Scenes;
+using Pawsome.Platform.UI;
+
+namespace Pawsome.Content.Ui;
+
+/// <summary>
+/// Builds the scenes' user-interface objects in the 1280×720 reference layout: canvases, panels, pictures, labels,
+/// buttons (which always click first) and sliders. Every element is placed by anchors so it scales with the screen.
+/// </summary>
+public static class UiFactory
+{
+    public static readonly UiColor TextWhite = new(1f, 0.97f, 0.9f);
+    public static readonly UiColor OutlineBrown = new(0.25f, 0.13f, 0.05f);
+    public static readonly UiColor ButtonOrange = new(0.98f, 0.6f, 0.2f);
+
+    public static SceneObject Canvas(string name, int sortOrder = 0)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent(new Canvas { SortOrder = sortOrder });
+        return obj;
+    }
+
+    /// <summary>An empty element pinned at <paramref name="anchor"/> of its parent, its centre <paramref name="offset"/> away.</summary>
+    public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.AddComponent(new UiRect().Place(anchor, offset, size));
+        return obj;
+    }
+
+    /// <summary>An empty element over the whole of its parent.</summary>
+    public static SceneObject Stretched(SceneObject parent, string name)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.AddComponent(new UiRect().Stretch());
+        return obj;
+    }
+
+    public static UiImage Image(SceneObject obj, UiColor color, string? sprite = null) =>
+        obj.AddComponent(new UiImage { Color = color, Sprite = sprite is null ? null : new Sprite(sprite) });
+
+    public static UiText Label(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string text, int fontSize,
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool outline = true)
+    {
+        var obj = Element(parent, name, anchor, offset, size);
+        return obj.AddComponent(new UiText
+        {
+            Text = text,
+            FontSize = fontSize,
+            Color = TextWhite,
+            Alignment = alignment,
+            Wrap = false,
+            Outline = outline,
+            OutlineColor = OutlineBrown,
+        });
+    }
+
+    /// <summary>A rounded button with a centred label; a click plays the click sound, then runs <paramref name="operation"/>.</summary>
+    public static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, Action operation)
+    {
+        var obj = Element(parent, name, anchor, offset, size);
+        Image(obj, ButtonOrange, UiSprites.RoundedButton);
+        var button = obj.AddComponent(new UiButton());
+        var text = new SceneObject("Label", obj);
+        text.AddComponent(new UiRect().Stretch());
+        text.AddComponent(new UiText
+        {
+            Text = label,
+            FontSize = (int)(size.Y * 0.45f),
+            Color = TextWhite,
+            Alignment = TextAlignment.MiddleCenter,
+            Wrap = false,
+            Outline = true,
+            OutlineColor = OutlineBrown,
+        });
+        return ButtonClickSound.Bind(button, operation);
+    }
+
+    /// <summary>A horizontal slider from 0 to 1 on a rounded track; the host draws its knob at the value.</summary>
+    public static UiSlider Slider(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var obj = Element(parent, name, anchor, offset, size);
+        Image(obj, new UiColor(0.85f, 0.85f, 0.85f), UiSprites.RoundedBar);
+        return obj.AddComponent(new UiSlider { MinValue = 0f, MaxValue = 1f, Direction = SliderDirection.LeftToRight });
+    }
+}

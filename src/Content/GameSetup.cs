@@ -48,6 +48,11 @@ public static class GameSetup
         GameContent.Register(engine);
         // The shared audio player takes its volumes from the settings asset once the content has registered it.
         engine.Audio.Initialize();
+        // The graphics quality the player chose last time applies from the first frame, not only once the
+        // settings panel is opened again (any value but 0 and 1 is High, as the panel reads it).
+        int quality = prefs.GetInt("CurrentQualitySettings", 2);
+        engine.Quality.Level = quality is 0 or 1 ? quality : 2;
+        engine.Audio.ListenerVolume = prefs.GetFloat("CurrentVolume", 1f);
         return engine;
     }
 }

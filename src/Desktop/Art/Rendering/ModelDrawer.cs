@@ -31,6 +31,9 @@ public sealed class ModelDrawer
 
     public GpuMeshCache Meshes => meshes;
 
+    /// <summary>Switches to a scene's own sun and sky.</summary>
+    public void SetLighting(SceneLighting lighting) => shader.SetLighting(lighting);
+
     public void BeginFrame(Vector3 cameraPosition)
     {
         DrawCalls = 0;

@@ -9,8 +9,8 @@ namespace Pawsome.Content.Scenes;
 
 /// <summary>
 /// The 3D yard behind the main menu: a sunny lawn with a stone path, a picket fence, trees, bushes, a bench, and
-/// the eight animals standing in a row facing the camera, each idling at its own phase. Scenery is made of the
-/// host's simple shapes; the animals and the props are art-kit models.
+/// the eight animals standing in a row facing the camera, each idling at its own phase. The ground and path are
+/// simple shapes; everything else is an art-kit model.
 /// </summary>
 public static class MenuYard
 {
@@ -22,15 +22,7 @@ public static class MenuYard
     private const float AnimalSpacing = 1.05f;
 
     private static readonly ColorRgba Lawn = new(0.38f, 0.64f, 0.29f);
-    private static readonly ColorRgba GrassTuft = new(0.3f, 0.56f, 0.22f);
     private static readonly ColorRgba Stone = new(0.84f, 0.78f, 0.66f);
-    private static readonly ColorRgba FenceWhite = new(0.95f, 0.94f, 0.9f);
-    private static readonly ColorRgba Bark = new(0.45f, 0.3f, 0.18f);
-    private static readonly ColorRgba Leaves = new(0.24f, 0.5f, 0.2f);
-    private static readonly ColorRgba LeavesLight = new(0.36f, 0.6f, 0.24f);
-    private static readonly ColorRgba Bush = new(0.22f, 0.46f, 0.2f);
-    private static readonly ColorRgba BenchWood = new(0.6f, 0.38f, 0.2f);
-    private static readonly ColorRgba BenchIron = new(0.2f, 0.2f, 0.22f);
 
     public static void Build(Scene scene)
     {
@@ -105,61 +97,47 @@ public static class MenuYard
         var grass = new SceneObject("Grass", yard);
         // Its own generator: the yard looks the same on every run and the game's random numbers are untouched.
         var random = new GameRandom(20240);
-        for (int i = 0; i < 70; i++)
+        for (int i = 0; i < 40; i++)
         {
             float x = random.Range(-9f, 9f);
             float z = random.Range(-4.5f, 3f);
             if (MathF.Abs(x) < 1.1f && z < 0f)
                 continue; // Keep the path clear.
-            float height = random.Range(0.12f, 0.26f);
-            Shape(grass, $"Tuft{i}", PrimitiveMesh.Cone, new Vector3(x, height * 0.5f, z), new Vector3(0.09f, height, 0.09f), GrassTuft, castShadows: false);
+            Model(grass, $"Tuft{i}", "scenery.grasstuft", new Vector3(x, 0f, z), new Vector3(0.3f, 0.3f, 0.3f), yawDegrees: random.Range(0f, 360f), castShadows: false);
         }
+        Model(grass, "FlowersLeft", "scenery.flowerbed", new Vector3(-2.2f, 0f, 3.3f), new Vector3(1.6f, 0.4f, 0.8f));
+        Model(grass, "FlowersRight", "scenery.flowerbed", new Vector3(3.1f, 0f, 3.3f), new Vector3(1.6f, 0.4f, 0.8f));
     }
 
     private static void AddFence(SceneObject yard)
     {
         var fence = new SceneObject("Fence", yard);
         const float z = 4.2f;
-        const float halfLength = 9f;
-        for (int i = 0; i <= 18; i++)
-            Shape(fence, $"Post{i}", PrimitiveMesh.Cube, new Vector3(-halfLength + i, 0.5f, z), new Vector3(0.1f, 1f, 0.1f), FenceWhite);
-        Shape(fence, "RailLow", PrimitiveMesh.Cube, new Vector3(0f, 0.3f, z + 0.06f), new Vector3(halfLength * 2f, 0.08f, 0.04f), FenceWhite);
-        Shape(fence, "RailHigh", PrimitiveMesh.Cube, new Vector3(0f, 0.78f, z + 0.06f), new Vector3(halfLength * 2f, 0.08f, 0.04f), FenceWhite);
+        // Two-metre runs of pickets.
+        for (int i = 0; i < 9; i++)
+            Model(fence, $"Run{i}", "scenery.fence", new Vector3(-8f + i * 2f, 0f, z), new Vector3(2f, 0.85f, 0.1f));
     }
 
     private static void AddTree(SceneObject yard, string name, Vector3 at, float size)
     {
-        var tree = new SceneObject(name, yard);
-        tree.Transform.LocalPosition = at;
+        string kind = (name.Length % 3) switch
+        {
+            0 => "scenery.tree.oak",
+            1 => "scenery.tree.pine",
+            _ => "scenery.tree.birch",
+        };
+        var tree = Model(yard, name, kind, at, new Vector3(2.4f, 4.5f, 2.4f), yawDegrees: at.X * 17f);
         tree.Transform.LocalScale = new Vector3(size);
-        Shape(tree, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0f, 1f, 0f), new Vector3(0.32f, 1f, 0.32f), Bark);
-        Shape(tree, "Crown", PrimitiveMesh.Sphere, new Vector3(0f, 2.6f, 0f), new Vector3(2.2f, 2f, 2.2f), Leaves);
-        Shape(tree, "CrownTop", PrimitiveMesh.Sphere, new Vector3(0.3f, 3.4f, -0.2f), new Vector3(1.4f, 1.3f, 1.4f), LeavesLight);
     }
 
     private static void AddBush(SceneObject yard, string name, Vector3 at, float size)
     {
-        var bush = new SceneObject(name, yard);
-        bush.Transform.LocalPosition = at;
+        var bush = Model(yard, name, "scenery.bush", at, new Vector3(1.2f, 0.8f, 1f), yawDegrees: at.X * 40f);
         bush.Transform.LocalScale = new Vector3(size);
-        Shape(bush, "Body", PrimitiveMesh.Sphere, new Vector3(0f, 0.35f, 0f), new Vector3(1.3f, 0.8f, 0.9f), Bush);
-        Shape(bush, "Side", PrimitiveMesh.Sphere, new Vector3(0.5f, 0.28f, -0.1f), new Vector3(0.7f, 0.55f, 0.6f), LeavesLight);
     }
 
-    private static void AddBench(SceneObject yard, Vector3 at, float yawDegrees)
-    {
-        var bench = new SceneObject("Bench", yard);
-        bench.Transform.LocalPosition = at;
-        bench.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
-        Shape(bench, "Seat", PrimitiveMesh.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.07f, 0.45f), BenchWood);
-        Shape(bench, "Back", PrimitiveMesh.Cube, new Vector3(0f, 0.78f, 0.2f), new Vector3(1.6f, 0.3f, 0.05f), BenchWood);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = i < 2 ? -0.7f : 0.7f;
-            float z = i % 2 == 0 ? -0.18f : 0.18f;
-            Shape(bench, $"Leg{i}", PrimitiveMesh.Cube, new Vector3(x, 0.21f, z), new Vector3(0.07f, 0.42f, 0.07f), BenchIron);
-        }
-    }
+    private static void AddBench(SceneObject yard, Vector3 at, float yawDegrees) =>
+        Model(yard, "Bench", "scenery.bench", at, new Vector3(1.6f, 0.9f, 0.5f), yawDegrees);
 
     private static void Shape(SceneObject parent, string name, PrimitiveMesh mesh, Vector3 at, Vector3 scale, ColorRgba color, bool castShadows = true)
     {
@@ -169,10 +147,12 @@ public static class MenuYard
         obj.AddComponent(new MeshRenderer { mesh = mesh, color = color, castShadows = castShadows });
     }
 
-    private static void Model(SceneObject parent, string name, string model, Vector3 at, Vector3 size)
+    private static SceneObject Model(SceneObject parent, string name, string model, Vector3 at, Vector3 size, float yawDegrees = 0f, bool castShadows = true)
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = at;
-        obj.AddComponent(new MeshRenderer { model = model, modelSize = size });
+        obj.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
+        obj.AddComponent(new MeshRenderer { model = model, modelSize = size, castShadows = castShadows });
+        return obj;
     }
 }

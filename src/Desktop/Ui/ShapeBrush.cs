@@ -114,6 +114,12 @@ public sealed class ShapeBrush : IDisposable
         if (loaded)
             return;
         loaded = true;
+        atlas = PaintAtlas();
+    }
+
+    /// <summary>Kept apart from <see cref="EnsureLoaded"/>: its lambdas' captured state would otherwise be allocated on every call.</summary>
+    private static Texture2D PaintAtlas()
+    {
         var painter = new IconPainter(DiscSize * 3, DiscSize);
         float r = DiscSize / 2f - 1f;
         var crisp = new Vector2(DiscSize / 2f);
@@ -128,7 +134,7 @@ public sealed class ShapeBrush : IDisposable
         var ring = crisp + new Vector2(DiscSize * 2f, 0f);
         float ringWidth = r * RingWidthFraction;
         painter.Fill(p => MathF.Abs(Sdf.Circle(p, ring, r - ringWidth * 0.5f)) - ringWidth * 0.5f, Rgba.White);
-        atlas = TextureUpload.FromPainter(painter, mipmaps: true);
+        return TextureUpload.FromPainter(painter, mipmaps: true);
     }
 
     /// <summary>Draws the disc texture's quarters as the corners, its middle strips as the sides and its centre as the middle.</summary>

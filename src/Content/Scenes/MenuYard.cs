@@ -22,7 +22,7 @@ public static class MenuYard
     private const float AnimalSpacing = 1.05f;
 
     private static readonly ColorRgba Lawn = new(0.38f, 0.64f, 0.29f);
-    private static readonly ColorRgba Stone = new(0.84f, 0.78f, 0.66f);
+    private static readonly ColorRgba Stone = new(0.7f, 0.62f, 0.5f);
 
     public static void Build(Scene scene)
     {
@@ -51,8 +51,8 @@ public static class MenuYard
     private static void AddCamera(Scene scene)
     {
         var obj = scene.Add("MenuCamera");
-        obj.Transform.LocalPosition = new Vector3(0f, 1.55f, -6.4f);
-        obj.Transform.LookAt(new Vector3(0f, 0.45f, 0.6f));
+        obj.Transform.LocalPosition = new Vector3(0f, 1.3f, -5.2f);
+        obj.Transform.LookAt(new Vector3(0f, 0.4f, 0.6f));
         obj.AddComponent(new Camera
         {
             fieldOfView = 50f,
@@ -82,9 +82,11 @@ public static class MenuYard
         for (int i = 0; i < AnimalCount; i++)
         {
             var animal = new SceneObject($"Animal{i}", row);
-            animal.Transform.LocalPosition = new Vector3(left + i * AnimalSpacing, 0f, 0f);
+            // The camera looks along +Z, so the first animal stands at +X to appear on the left.
+            float x = -(left + i * AnimalSpacing);
+            animal.Transform.LocalPosition = new Vector3(x, 0f, 0f);
             // They face the camera, a little turned towards the middle of the row.
-            animal.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, 180f - (left + i * AnimalSpacing) * 4f, 0f);
+            animal.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, 180f + x * 4f, 0f);
             animal.AddComponent(new MeshRenderer { model = AnimalModel(i), modelSize = new Vector3(0.4f, 0.65f, 0.85f) });
             // Slightly different speeds and starts, so the row never breathes in step.
             animal.AddComponent(new Animator { Speed = 0.9f + 0.03f * ((i * 5) % AnimalCount) });

@@ -11,7 +11,12 @@ public sealed class FrameReport
     private readonly List<double> physics = new();
     private readonly List<double> draw = new();
 
+    private TimeSpan? firstFrame;
+
     public int Count => total.Count;
+
+    /// <summary>How long the process took from its start to its first drawn frame.</summary>
+    public void FirstFrameDrawn(TimeSpan sinceProcessStart) => firstFrame = sinceProcessStart;
 
     public void Add(FrameTimings frame)
     {
@@ -45,6 +50,8 @@ public sealed class FrameReport
         double seconds = wallSeconds ?? total.Sum() / 1000.0;
         if (seconds > 0)
             output.WriteLine(string.Create(c, $"frames per second: {total.Count / seconds:F1}"));
+        if (firstFrame is { } first)
+            output.WriteLine(string.Create(c, $"first frame drawn {first.TotalMilliseconds:F0} ms after the process started"));
     }
 
     public static double Percentile(List<double> values, double p)

@@ -45,7 +45,6 @@ public static class WindowedRunner
                 window.HandleHotkeys(shots);
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
-                input.SetWindowSize(width, height);
                 engine.Device.SetScreenSize(width, height);
                 engine.RunFrame(() =>
                 {
@@ -56,6 +55,8 @@ public static class WindowedRunner
                     Raylib.EndDrawing();
                 });
                 sound.Update();
+                if (frame == 1)
+                    report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
                 report?.Add(engine.LastFrame);
                 pacer.Wait();
             }

@@ -82,6 +82,9 @@ public sealed class UiRenderer : IDisposable
                 case UiImage image:
                     DrawImage(image, item, rect, effect, firstOnObject);
                     break;
+                case UiOutline outline:
+                    DrawOutline(outline, rect, effect);
+                    break;
             }
         }
         nestingCount = 0;
@@ -122,6 +125,22 @@ public sealed class UiRenderer : IDisposable
             nesting[nestingCount++] = (item.Canvas, item.Depth, effect);
         return effect;
     }
+
+    // ---- outlines ----
+
+    private void DrawOutline(UiOutline outline, UiRectangle rect, DrawEffect effect)
+    {
+        float width = Math.Max(1f, outline.Width * box.Scale * effect.K);
+        var colour = ToColor(Tint(outline.Color, effect, isPicture: false));
+        var glow = ToColor(Tint(outline.Color.WithAlpha(outline.Color.A * 0.35f), effect, isPicture: false));
+        var outer = Inset(rect, -width);
+        const float roundness = 0.5f;
+        // A soft glow just outside, then the crisp line.
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(Inset(outer, -width)), roundness, 12, width, glow);
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(outer), roundness, 12, width, colour);
+    }
+
+    private static Rectangle ToRectangle(UiRectangle r) => new(r.X, r.Y, r.Width, r.Height);
 
     // ---- images ----
 

@@ -7,14 +7,7 @@ namespace Pawsome.Game.Core;
 /// the host draws a glowing outline of <see cref="UiGraphic.Color"/> around its object's rectangle, <see cref="Width"/>
 /// pixels wide. It never catches the pointer, so the button under it still gets the clicks.
 /// </summary>
-public sealed class SelectedHighlight : UiGraphic
+public sealed class SelectedHighlight : UiOutline
 {
-    public SelectedHighlight()
-    {
-        Color = new UiColor(1f, 0.85f, 0.25f);
-        RaycastTarget = false;
-    }
-
-    /// <summary>The outline's width in reference-layout pixels.</summary>
-    public float Width { get; set; } = 4f;
+    public SelectedHighlight() => Color = new UiColor(1f, 0.85f, 0.25f);
 }

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Pawsome.Desktop.Tests.Hosting;
+
+/// <summary>
+/// Starts the real game in a window (under a virtual X display when there is no display), lets it run 300 frames,
+/// and checks that it exits cleanly and that its screenshot shows a drawn 3D world, not a blank or one-colour frame.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pawsome-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_game_opens_its_window_draws_the_start_up_and_exits_cleanly()
+    {
+        string shot = Path.Combine(folder, "frame300.png");
+        var (code, output) = RunGame("--frames", "300", "--screenshot", $"{shot}@300", "--data-dir", folder, "--seed", "1");
+
+        Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+        Assert.True(File.Exists(shot), $"no screenshot was saved:\n{output}");
+        Assert.True(DistinctColoursInMiddle(shot) >= 8, "the screenshot looks blank");
+    }
+
+    /// <summary>How many clearly different colours the middle of the picture holds (a coarse, quantised count).</summary>
+    private static int DistinctColoursInMiddle(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var colours = new HashSet<int>();
+            for (int y = image.Height / 4; y < image.Height * 3 / 4; y += 7)
+            {
+                for (int x = image.Width / 4; x < image.Width * 3 / 4; x += 7)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | (c.B >> 4));
+                }
+            }
+            return colours.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static (int Code, string Output) RunGame(params string[] args)
+    {
+        string game = typeof(Program).Assembly.Location;
+        bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var info = new ProcessStartInfo(haveDisplay ? DotnetHost() : "xvfb-run")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (!haveDisplay)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", DotnetHost() })
+                info.ArgumentList.Add(a);
+        }
+        info.ArgumentList.Add(game);
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "the game did not finish within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host))
+            return host;
+        string? self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}

@@ -19,7 +19,7 @@ public static class MenuYard
     /// <summary>The art-kit model of the animal with character index <paramref name="index"/>.</summary>
     public static string AnimalModel(int index) => $"animal.{index}";
 
-    private const float AnimalSpacing = 1.05f;
+    private const float AnimalSpacing = 0.92f;
 
     private static readonly ColorRgba Lawn = new(0.38f, 0.64f, 0.29f);
     private static readonly ColorRgba Stone = new(0.7f, 0.62f, 0.5f);
@@ -51,8 +51,8 @@ public static class MenuYard
     private static void AddCamera(Scene scene)
     {
         var obj = scene.Add("MenuCamera");
-        obj.Transform.LocalPosition = new Vector3(0f, 1.3f, -5.2f);
-        obj.Transform.LookAt(new Vector3(0f, 0.4f, 0.6f));
+        obj.Transform.LocalPosition = new Vector3(0f, 1.1f, -4.6f);
+        obj.Transform.LookAt(new Vector3(0f, 0.38f, 0.3f));
         obj.AddComponent(new Camera
         {
             fieldOfView = 50f,
@@ -103,8 +103,8 @@ public static class MenuYard
         {
             float x = random.Range(-9f, 9f);
             float z = random.Range(-4.5f, 3f);
-            if (MathF.Abs(x) < 1.1f && z < 0f)
-                continue; // Keep the path clear.
+            if ((MathF.Abs(x) < 1.1f && z < 0f) || MathF.Abs(z) < 0.7f)
+                continue; // Keep the path and the animals' row clear.
             Model(grass, $"Tuft{i}", "scenery.grasstuft", new Vector3(x, 0f, z), new Vector3(0.3f, 0.3f, 0.3f), yawDegrees: random.Range(0f, 360f), castShadows: false);
         }
         Model(grass, "FlowersLeft", "scenery.flowerbed", new Vector3(-2.2f, 0f, 3.3f), new Vector3(1.6f, 0.4f, 0.8f));

@@ -22,6 +22,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly Dictionary<(PrimitiveMesh, ColorRgba), MeshData> primitives = new();
     private readonly List<MeshRenderer> forgotten = new();
     private readonly MeshData shadowDisc = ShadowMeshes.Disc();
+    private readonly StillScenery still = new();
+    private string sceneName = string.Empty;
     private ModelDrawer? drawer;
     private SceneLighting lighting = SceneLighting.Day;
     private Light? litBy;
@@ -44,6 +46,11 @@ public sealed class WorldRenderer : IDisposable
             return;
 
         drawer ??= new ModelDrawer(lighting);
+        if (engine.Scenes.ActiveSceneName != sceneName)
+        {
+            sceneName = engine.Scenes.ActiveSceneName;
+            still.Clear(drawer.Meshes);
+        }
         var view = ToCamera3D(camera);
         float drawDistance = DrawDistance(engine.Quality.Level, camera.farClip);
         Rlgl.SetClipPlanes(Math.Max(0.05f, camera.nearClip), drawDistance);
@@ -51,15 +58,24 @@ public sealed class WorldRenderer : IDisposable
         drawer.BeginFrame(view.Position);
         foreach (var renderer in queries.Visible)
         {
+            var model = renderer.HasModel && ArtCatalog.Contains(renderer.model) ? ArtCatalog.Get(renderer.model) : null;
+            if (model is not null && still.Covers(renderer, model))
+                continue;
             if (Vector3.DistanceSquared(renderer.Transform.Position, view.Position) > drawDistance * drawDistance)
                 continue;
-            DrawRenderer(renderer, engine.Time.Time);
+            DrawRenderer(renderer, model, engine.Time.Time);
         }
-        DrawShadows(queries, view.Position, drawDistance);
+        still.Draw(drawer);
+        still.EndFrame(drawer.Meshes);
+        if (engine.Quality.Level > 0)
+            DrawShadows(queries, view.Position, drawDistance);
         DrawParticles(queries);
         Raylib.EndMode3D();
         ForgetGoneRenderers();
     }
+
+    /// <summary>Renderers drawn as part of the still-scenery batch.</summary>
+    public int BatchedRenderers => still.BatchedCount;
 
     public void Dispose()
     {
@@ -75,12 +91,11 @@ public sealed class WorldRenderer : IDisposable
         _ => 250f,
     });
 
-    private void DrawRenderer(MeshRenderer renderer, float time)
+    private void DrawRenderer(MeshRenderer renderer, ProceduralModel? model, float time)
     {
         var world = renderer.MeshToWorld;
-        if (renderer.HasModel && ArtCatalog.Contains(renderer.model))
+        if (model is not null)
         {
-            var model = ArtCatalog.Get(renderer.model);
             var pose = PoseFor(renderer, model);
             var animator = renderer.GetComponent<Animator>();
             if (animator is not null)

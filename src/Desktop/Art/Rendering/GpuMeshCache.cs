@@ -25,6 +25,13 @@ public sealed class GpuMeshCache
         return mesh;
     }
 
+    /// <summary>Unloads one mesh that will not be drawn again (an old batch of scenery).</summary>
+    public void Forget(MeshData data)
+    {
+        if (meshes.Remove(data, out var mesh))
+            Raylib.UnloadMesh(mesh);
+    }
+
     public void Unload()
     {
         foreach (var mesh in meshes.Values)

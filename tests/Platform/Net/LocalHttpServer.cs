@@ -58,8 +58,9 @@ public sealed class LocalHttpServer : IDisposable
             listener.Stop();
             listener.Close();
         }
-        catch (ObjectDisposedException)
+        catch (Exception ex) when (ex is ObjectDisposedException or HttpListenerException)
         {
+            // Closing can race with another test's listener taking the freed port; the server is gone either way.
         }
         serving.Wait(TimeSpan.FromSeconds(5));
     }
@@ -126,7 +127,14 @@ public sealed class LocalHttpServer : IDisposable
             }
             catch (HttpListenerException) when (attempt < 50)
             {
-                candidate.Close();
+                try
+                {
+                    candidate.Close();
+                }
+                catch (HttpListenerException)
+                {
+                    // The port was taken meanwhile; try another one.
+                }
             }
         }
     }

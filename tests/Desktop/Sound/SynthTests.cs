@@ -114,7 +114,7 @@ public class SynthTests
     [Fact]
     public void A_formant_voice_follows_its_pitch_and_loudness_contours()
     {
-        var voice = FormantVoice.Render(new VoiceSpec
+        var voice = FormantVoice.Render(new VoiceShape
         {
             Duration = 0.5,
             Pitch = _ => 200,

@@ -32,7 +32,7 @@ internal static class AnimalSounds
     {
         var open = Vowels.Ah.Scaled(throat) with { Q = 4 };
         var closing = Vowels.Uh.Scaled(throat) with { Q = 4 };
-        return FormantVoice.Render(new VoiceSpec
+        return FormantVoice.Render(new VoiceShape
         {
             Duration = length,
             Pitch = t =>
@@ -63,7 +63,7 @@ internal static class AnimalSounds
         var ee = Vowels.Ee.Scaled(1.25);
         var ah = Vowels.Ah.Scaled(1.2);
         var oo = Vowels.Oo.Scaled(1.2);
-        return FormantVoice.Render(new VoiceSpec
+        return FormantVoice.Render(new VoiceShape
         {
             Duration = length,
             Pitch = t =>
@@ -89,7 +89,7 @@ internal static class AnimalSounds
     public static float[] Growl()
     {
         const double length = 1.1;
-        var voice = FormantVoice.Render(new VoiceSpec
+        var voice = FormantVoice.Render(new VoiceShape
         {
             Duration = length,
             Pitch = t => 95 + 10 * Math.Sin(2 * Math.PI * 0.8 * t),
@@ -114,7 +114,7 @@ internal static class AnimalSounds
     private static float[] Whine(double length, double start, double top, double end, uint seed)
     {
         var vowel = new Formants(420, 2000, 2900, 5).Scaled(1.2);
-        return FormantVoice.Render(new VoiceSpec
+        return FormantVoice.Render(new VoiceShape
         {
             Duration = length,
             Pitch = t =>

@@ -50,7 +50,7 @@ internal static class CueSounds
         return output;
     }
 
-    private static float[] Wah(double hz, double length, double vibrato, uint seed) => FormantVoice.Render(new VoiceSpec
+    private static float[] Wah(double hz, double length, double vibrato, uint seed) => FormantVoice.Render(new VoiceShape
     {
         Duration = length,
         Pitch = t => hz * Ease(1, 0.97, t / length),

@@ -116,7 +116,7 @@ internal static class ImpactSounds
             Add(output, Thump(0.07, 260, 120, 0.02), at, 0.7);
             Add(output, BandNoise(0.05, _ => 900, 2.5, Struck(0.001, 0.01), 461 + (uint)i), at, 0.9);
         }
-        var snarl = FormantVoice.Render(new VoiceSpec
+        var snarl = FormantVoice.Render(new VoiceShape
         {
             Duration = 0.2,
             Pitch = t => 130 - 60 * t,

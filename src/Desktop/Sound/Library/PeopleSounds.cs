@@ -17,7 +17,7 @@ internal static class PeopleSounds
         return output;
     }
 
-    private static float[] Hey(double length, double start, double top, uint seed) => FormantVoice.Render(new VoiceSpec
+    private static float[] Hey(double length, double start, double top, uint seed) => FormantVoice.Render(new VoiceShape
     {
         Duration = length,
         Pitch = t =>
@@ -35,7 +35,7 @@ internal static class PeopleSounds
     public static float[] OwnerHappyCall()
     {
         var output = Buffer(0.9);
-        Add(output, FormantVoice.Render(new VoiceSpec
+        Add(output, FormantVoice.Render(new VoiceShape
         {
             Duration = 0.3,
             Pitch = t => Ease(220, 250, t / 0.3),
@@ -46,7 +46,7 @@ internal static class PeopleSounds
             Seed = 111,
         }), 0);
         Add(output, Breath(0.05, 1200, 112), 0.3, 0.25);
-        Add(output, FormantVoice.Render(new VoiceSpec
+        Add(output, FormantVoice.Render(new VoiceShape
         {
             Duration = 0.5,
             Pitch = t => t < 0.15 ? Ease(300, 345, t / 0.15) : Ease(345, 300, (t - 0.15) / 0.35),
@@ -80,7 +80,7 @@ internal static class PeopleSounds
         return output;
     }
 
-    private static float[] Syllable(double length, double pitch, Formants vowel, uint seed) => FormantVoice.Render(new VoiceSpec
+    private static float[] Syllable(double length, double pitch, Formants vowel, uint seed) => FormantVoice.Render(new VoiceShape
     {
         Duration = length,
         Pitch = t => pitch * Ease(1.08, 0.95, t / length),
@@ -103,7 +103,7 @@ internal static class PeopleSounds
     {
         var closed = Vowels.Oo.Scaled(1.2);
         var open = Vowels.Ah.Scaled(1.2);
-        return FormantVoice.Render(new VoiceSpec
+        return FormantVoice.Render(new VoiceShape
         {
             Duration = length,
             Pitch = t =>
@@ -130,7 +130,7 @@ internal static class PeopleSounds
         return output;
     }
 
-    private static float[] Hum(double length, Func<double, double> pitch, uint seed) => FormantVoice.Render(new VoiceSpec
+    private static float[] Hum(double length, Func<double, double> pitch, uint seed) => FormantVoice.Render(new VoiceShape
     {
         Duration = length,
         Pitch = pitch,
@@ -156,7 +156,7 @@ internal static class PeopleSounds
             double length = random.Range(0.8, Math.Min(1.6, total - start - 0.05));
             double pitch = random.Range(180, 480);
             var vowel = vowels[v % vowels.Length].Scaled(pitch > 320 ? 1.2 : 1);
-            Add(output, FormantVoice.Render(new VoiceSpec
+            Add(output, FormantVoice.Render(new VoiceShape
             {
                 Duration = length,
                 Pitch = t =>

@@ -4,7 +4,7 @@ namespace Pawsome.Desktop.Sound.Synthesis;
 /// What <see cref="FormantVoice"/> sings: a pitch contour, a vowel contour and a loudness contour over
 /// <see cref="Duration"/> seconds, plus how breathy and wobbly the voice is. Times passed to the contours are in seconds.
 /// </summary>
-public sealed class VoiceSpec
+public sealed class VoiceShape
 {
     public required double Duration { get; init; }
 

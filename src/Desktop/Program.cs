@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Pawsome.Content;
 using Pawsome.Desktop.Hosting;
+using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Platform;
 using Pawsome.Platform.Input;
 using Pawsome.Platform.Timing;
@@ -49,6 +50,8 @@ public static class Program
             {
                 if (options.InputFile is { } inputFile)
                     engine.Input.AddSource(ScriptedInput.FromFile(engine, inputFile));
+                if (options.Autoplay)
+                    engine.Input.AddSource(new Autopilot(engine));
                 GameContent.Start(engine, options.Scene);
             }
             catch (Exception ex) when (ex is ArgumentException or InputScriptException or IOException or UnauthorizedAccessException)

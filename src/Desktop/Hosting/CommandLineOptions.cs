@@ -32,6 +32,9 @@ public sealed class CommandLineOptions
 
     public bool ReportFrames { get; private set; }
 
+    /// <summary>Let the autopilot play each level from its stored solution.</summary>
+    public bool Autoplay { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     public string? Error { get; private set; }
@@ -48,6 +51,7 @@ public sealed class CommandLineOptions
           --input FILE            play a scripted input file (FRAME ACTION ARGS a line)
           --screenshot FILE@FRAME save a screenshot of that frame (repeatable)
           --report-frames         print frame-time figures at exit
+          --autoplay              let the autopilot play each level from its stored solution
           --help                  show this text
         """;
 
@@ -64,6 +68,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--report-frames":
                     options.ReportFrames = true;
+                    break;
+                case "--autoplay":
+                    options.Autoplay = true;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

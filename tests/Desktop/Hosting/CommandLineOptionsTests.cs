@@ -10,7 +10,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse([
             "--headless", "--frames", "300", "--data-dir", "/tmp/d", "--log", "/tmp/l.log", "--scene", "MainMenu",
             "--set", "app.version=1.2", "--set", "offline=true", "--seed", "-7", "--input", "in.txt",
-            "--screenshot", "a.png@10", "--screenshot", "b@c.png@20", "--report-frames",
+            "--screenshot", "a.png@10", "--screenshot", "b@c.png@20", "--report-frames", "--autoplay",
         ]);
 
         Assert.Null(options.Error);
@@ -25,6 +25,7 @@ public class CommandLineOptionsTests
         Assert.Equal("in.txt", options.InputFile);
         Assert.Equal(new[] { ("a.png", 10L), ("b@c.png", 20L) }, options.Screenshots);
         Assert.True(options.ReportFrames);
+        Assert.True(options.Autoplay);
     }
 
     [Theory]

@@ -1,0 +1,7 @@
+namespace Pawsome.Platform.Analytics;
+
+public enum AnalyticsEventKind
+{
+    Progression,
+    Design,
+}

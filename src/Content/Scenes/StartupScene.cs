@@ -1,3 +1,6 @@
+using Pawsome.Game.Analytics;
+using Pawsome.Game.Core;
+using Pawsome.Game.Rewards;
 using Pawsome.Platform;
 using Pawsome.Platform.Scenes;
 
@@ -19,7 +22,14 @@ public static class StartupScene
 
     private static void AddSurvivors(Func<SceneObject, SceneObject> add)
     {
-        // The long-lived controllers (coins, ads, reminders, analytics) join here as they are built.
-        _ = add;
+        // The long-lived controllers live for the whole run; copies a later visit here brings destroy themselves.
+        var coins = new SceneObject("Data_Container");
+        coins.AddComponent(new Data_Container { dontDestroyOnLoad = true });
+        add(coins);
+
+        var analytics = new SceneObject("GameAnalytics");
+        analytics.AddComponent(new GameAnalyticsController());
+        analytics.AddComponent(new DontDestroyOnLoadInstance());
+        add(analytics);
     }
 }

@@ -137,6 +137,25 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Fact]
+    public void The_long_lived_controllers_outlive_the_splash_and_stay_single()
+    {
+        StartAndReachTheMenu();
+        var coins = Pawsome.Game.Rewards.Data_Container.Instance;
+        var analytics = Pawsome.Game.Analytics.GameAnalyticsController.Instance;
+        Assert.NotNull(coins);
+        Assert.NotNull(analytics);
+
+        engine.Scenes.LoadScene(GameContent.StartupSceneName);
+        engine.RunFrames(3);
+        StartAndReachTheMenu();
+
+        Assert.Same(coins, Pawsome.Game.Rewards.Data_Container.Instance);
+        Assert.Same(analytics, Pawsome.Game.Analytics.GameAnalyticsController.Instance);
+        Assert.Single(engine.Roots, r => r.Name == "Data_Container");
+        Assert.Single(engine.Roots, r => r.Name == "GameAnalytics");
+    }
+
+    [Fact]
     public void Quit_asks_the_device_to_end_the_game()
     {
         StartAndReachTheMenu();

@@ -23,6 +23,10 @@ public sealed class dogAudios : Component
     private float totalTime;
     private float startTime;
 
+    // Adding up frame times in single precision falls a hair short of a whole number of seconds (350 frames of
+    // 0.02 s give 6.99999), which would make every bark a frame late; this much counts as there.
+    private const float RoundingAllowance = 1e-4f;
+
     /// <summary>Plays the bark clip on the character's sound source.</summary>
     public void Bark() => PlayClip(barkAudio);
 
@@ -52,7 +56,7 @@ public sealed class dogAudios : Component
 
     protected override void Update()
     {
-        if (startTime >= totalTime)
+        if (startTime + RoundingAllowance >= totalTime)
         {
             Bark();
             startTime = 0f;

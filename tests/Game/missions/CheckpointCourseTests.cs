@@ -32,7 +32,7 @@ public sealed class CheckpointCourseTests
             Assert.Same(course.Points[i].GetComponent<PointsTriggerScript>(), scene.Controller.point[i]);
         Assert.Equal((0, 1), (scene.State.objectivesRemaining, scene.State.objectivesDone));
         Assert.True(scene.State.isGameWin);
-        Assert.False(scene.State.isGameFailed);
+        Assert.False(scene.FailureReported);
         Assert.Equal(1, scene.Plays(course.End));
     }
 
@@ -65,7 +65,7 @@ public sealed class CheckpointCourseTests
                 scene.Visit(course.Points[i]);
         scene.Visit(course.End);
 
-        Assert.True(scene.State.isGameFailed);
+        Assert.True(scene.FailureReported);
         Assert.False(scene.State.isGameWin);
         Assert.Equal((1, 0), (scene.State.objectivesRemaining, scene.State.objectivesDone));
         Assert.Equal(0, scene.Plays(course.End));
@@ -133,7 +133,7 @@ public sealed class CheckpointCourseTests
         Assert.Equal(3, scene.Controller.point.Count);
         Assert.Equal((-1, 2), (scene.State.objectivesRemaining, scene.State.objectivesDone));
         Assert.True(scene.State.isGameWin);
-        Assert.False(scene.State.isGameFailed);
+        Assert.False(scene.FailureReported);
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class CheckpointCourseTests
         Assert.Same(course.Start.SceneObject, scene.ArrowTarget);
         Assert.True(course.Zones[0].ActiveSelf);
         Assert.False(course.Zones[Math.Min(index + 1, course.Zones.Length - 1)].ActiveSelf);
-        Assert.False(scene.State.isGameWin || scene.State.isGameFailed);
+        Assert.False(scene.State.isGameWin || scene.FailureReported);
         Assert.Equal(0, scene.Plays(point));
     }
 

@@ -58,6 +58,12 @@ internal sealed class CourseScene : IDisposable
 
     public SceneObject Player { get; }
 
+    /// <summary>
+    /// Whether a mission reported a failure to the level. Read from the failure flag, which this level controller
+    /// leaves raised; a controller that clears the flag as its failure sequence starts needs this one place changed.
+    /// </summary>
+    public bool FailureReported => State.isGameFailed;
+
     /// <summary>The object the guide arrow's first source points at.</summary>
     public SceneObject? ArrowTarget => Arrow!.GetSource(0).sourceTransform?.SceneObject;
 

@@ -33,7 +33,7 @@ public sealed class MissionStepsTests
             MissionSteps.MissionFailed();
         MissionSteps.ObjectiveDone();
 
-        Assert.True(scene.State.isGameFailed);
+        Assert.True(scene.FailureReported);
         Assert.False(scene.State.isGameWin);
     }
 
@@ -55,6 +55,6 @@ public sealed class MissionStepsTests
 
         MissionSteps.FailLevelOutright(scene.Engine);
 
-        Assert.False(scene.State.isGameFailed);
+        Assert.False(scene.FailureReported);
     }
 }

@@ -1,5 +1,6 @@
 using Pawsome.Game.Analytics;
 using Pawsome.Game.Core;
+using Pawsome.Game.Missions;
 using Pawsome.Platform.Effects;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
@@ -42,7 +43,7 @@ public class LevelController : Component
         StatuesDestroyedReward = 200;
 
     /// <summary>Checkpoints collected so far; the checkpoint markers add themselves.</summary>
-    public List<Component> point = new();
+    public List<PointsTriggerScript> point = new();
 
     private bool isCompleted;
 

@@ -1,0 +1,149 @@
+using Pawsome.Game.Core;
+using Pawsome.Platform.Devices;
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Game.Menus;
+
+/// <summary>
+/// The main menu: owns the menu scene's panels and switches between them when a button is tapped (every button
+/// operation here clicks first, except <see cref="AddCionsButtonClikced"/>). On creation it registers as the single
+/// instance (a second one destroys its own object) and in either case starts the menu music; on start it keeps the
+/// screen awake; on enable it shows the privacy-policy panel until the player has accepted the policy once.
+/// Main thread only.
+/// </summary>
+public sealed class MainMenuController : Component
+{
+    public const string MenuMusic = "mainmenusound";
+
+    public SceneObject? mainMenuPannel;
+    public SceneObject? modeSelectionPannel;
+    public SceneObject? levelSelectionPannel;
+    public SceneObject? characterSelectionPannel;
+    public SceneObject? settingPannel;
+    public SceneObject? privacyPolicyPannel;
+    public SceneObject? quitPannel;
+    public SceneObject? insufficientCoins;
+    public SceneObject? Shop;
+    public SceneObject? AddCoins;
+    public SceneObject? RateUs;
+
+    /// <summary>The scene's loading panel; the level panel starts play through it.</summary>
+    public SceneLoader? sceneLoader;
+
+    public static MainMenuController? instance;
+
+    /// <summary>The registered controller, or the first one in the loaded scene when none is registered.</summary>
+    public static MainMenuController? Instance => SceneSingleInstance.Resolve(ref instance);
+
+    public void PlayButtonClick() => Switch(mainMenuPannel, characterSelectionPannel);
+
+    public void CharacterSelectionButtonClick() => Switch(mainMenuPannel, characterSelectionPannel);
+
+    public void ModeSelectionButtonClick() => Switch(mainMenuPannel, modeSelectionPannel);
+
+    /// <summary>The character panel's select button.</summary>
+    public void characterSelecte() => Switch(characterSelectionPannel, modeSelectionPannel);
+
+    public void BackFromCharacterSelection() => Switch(characterSelectionPannel, mainMenuPannel);
+
+    public void BackFromModeSelection() => Switch(modeSelectionPannel, characterSelectionPannel);
+
+    /// <summary>
+    /// Stores the environment, then opens the level panel; the order matters, because the level panel reads the
+    /// environment as it becomes active.
+    /// </summary>
+    public void SelectMode(int modeNo)
+    {
+        PlayerPrefsHandler.SelectedEnvironment = modeNo;
+        Switch(modeSelectionPannel, levelSelectionPannel);
+    }
+
+    public void SettingsButtonClicked() => Switch(mainMenuPannel, settingPannel);
+
+    public void BackFromSettingsPannel()
+    {
+        ButtonClickSound.Play();
+        mainMenuPannel?.SetActive(true);
+        settingPannel?.SetActive(false);
+    }
+
+    public void StoreButtonClicked() => Switch(mainMenuPannel, Shop);
+
+    public void BackFromStore() => Switch(Shop, mainMenuPannel);
+
+    /// <summary>Opens the add-coins panel; the one menu button without a click.</summary>
+    public void AddCionsButtonClikced() => AddCoins?.SetActive(true);
+
+    public void DenyFromInsufficientCoins()
+    {
+        ButtonClickSound.Play();
+        insufficientCoins?.SetActive(false);
+    }
+
+    public void PrivacyPolicyButtonClicked()
+    {
+        ButtonClickSound.Play();
+        Engine.Device.OpenUrl(MenuAddresses.PrivacyPolicyPage(Engine));
+    }
+
+    /// <summary>Opens the page listing our other games.</summary>
+    public void MoreGamesButtonClicked()
+    {
+        ButtonClickSound.Play();
+        Engine.Device.OpenUrl(MenuAddresses.MoreGamesPage(Engine));
+    }
+
+    public void QuitButtonClicked() => Switch(mainMenuPannel, quitPannel);
+
+    public void QuitButtonClickedYes()
+    {
+        ButtonClickSound.Play();
+        Engine.Device.Quit();
+    }
+
+    /// <summary>Back from the quit question: to the main panel, or to the privacy-policy panel while it is not accepted.</summary>
+    public void QuitButtonClickedNO()
+    {
+        ButtonClickSound.Play();
+        if (PlayerPrefsHandler.privacyPolicy != 0)
+        {
+            mainMenuPannel?.SetActive(true);
+            quitPannel?.SetActive(false);
+        }
+        else
+        {
+            quitPannel?.SetActive(false);
+            privacyPolicyPannel?.SetActive(true);
+        }
+    }
+
+    public void RateUsButtonClicked()
+    {
+        ButtonClickSound.Play();
+        RateUs?.SetActive(true);
+    }
+
+    public void RateUsLater() => Switch(RateUs, mainMenuPannel);
+
+    protected override void OnCreate()
+    {
+        SceneSingleInstance.Register(ref instance, this);
+        Engine.Audio.PlayMusic(MenuMusic);
+    }
+
+    protected override void OnStart() => Engine.Device.SleepTimeout = DeviceServices.NeverSleep;
+
+    protected override void OnEnable()
+    {
+        bool accepted = PlayerPrefsHandler.privacyPolicy != 0;
+        privacyPolicyPannel?.SetActive(!accepted);
+        mainMenuPannel?.SetActive(accepted);
+    }
+
+    private static void Switch(SceneObject? hide, SceneObject? show)
+    {
+        ButtonClickSound.Play();
+        hide?.SetActive(false);
+        show?.SetActive(true);
+    }
+}

@@ -15,8 +15,8 @@ public static class MenuAddresses
     public const string MoreGamesPageSetting = "moreGamesPageAddress";
 
     public const string DefaultPrivacyPolicyPage = "https://example.com/pawsome/privacy-policy";
-    public const string DefaultStorePage = "https://play.google.com/store/apps/details?id=";
-    public const string DefaultMoreGamesPage = "https://play.google.com/store/search?q=pawsome&c=apps";
+    public const string DefaultStorePage = "https://example.com/pawsome/store?id=";
+    public const string DefaultMoreGamesPage = "https://example.com/pawsome/more-games";
 
     public static string PrivacyPolicyPage(Engine engine) => engine.Settings.Get(PrivacyPolicyPageSetting, DefaultPrivacyPolicyPage);
 

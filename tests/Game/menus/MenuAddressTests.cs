@@ -42,9 +42,9 @@ public sealed class MenuAddressTests
     }
 
     [Theory]
-    [InlineData(null, "https://play.google.com/store/apps/details?id=com.pawsome.game")]
-    [InlineData("com.pawsome.dogs", "https://play.google.com/store/apps/details?id=com.pawsome.dogs")]
-    [InlineData("a b&c=d", "https://play.google.com/store/apps/details?id=a%20b%26c%3Dd")]
+    [InlineData(null, "https://example.com/pawsome/store?id=com.pawsome.game")]
+    [InlineData("com.pawsome.dogs", "https://example.com/pawsome/store?id=com.pawsome.dogs")]
+    [InlineData("a b&c=d", "https://example.com/pawsome/store?id=a%20b%26c%3Dd")]
     public void The_store_page_carries_the_escaped_application_identifier(string? appId, string expected)
     {
         var settings = new LaunchSettings();

@@ -6,7 +6,7 @@ namespace Pawsome.Game.Tests.Menus;
 
 public sealed class RateUsPannelHandlerTests : IDisposable
 {
-    private const string StorePage = "https://play.google.com/store/apps/details?id=com.pawsome.game";
+    private const string StorePage = "https://example.com/pawsome/store?id=com.pawsome.game";
 
     private readonly Engine engine = new(new EngineOptions { ThrowComponentErrors = true });
     private readonly RecordingUrlOpener opener = new();

@@ -105,6 +105,45 @@ public sealed class TrainingLevelOneTests : IDisposable
         Assert.Equal(["Start LevelNo1", "Complete LevelNo2"], progression);
     }
 
+    [Fact]
+    public void The_guide_arrow_floats_over_the_animal_and_points_at_the_start_gate_then_the_finish()
+    {
+        StartLevel(0);
+        var autopilot = Fly();
+        engine.RunFrames(3);
+        var arrow = engine.FindObjectOfType<Pawsome.Platform.Animation.LookAtConstraint>()!;
+        Assert.Equal(TrainingLevelOne.StartPointName, arrow.GetSource(0).sourceTransform!.SceneObject.Name);
+
+        Assert.True(engine.RunUntil(() => LevelController.instance!.point.Count == 1 || autopilot.Failure is not null, maxFrames: MaxFrames));
+        engine.RunFrame();
+        Assert.Equal(TrainingLevelOne.EndPointName, arrow.GetSource(0).sourceTransform!.SceneObject.Name);
+        Assert.Equal(1, arrow.sourceCount);
+        Assert.True(arrow.Transform.Position.Y > Player.Transform.Position.Y + 1f);
+        Assert.True(GroundDistance(arrow.Transform.Position, Player.Transform.Position) < 0.3f);
+        // The start ring goes out and the finish ring comes on.
+        Assert.Null(engine.Find($"{TrainingLevelOne.Name}/{TrainingLevelOne.StartPointName}/Ring"));
+        Assert.NotNull(engine.Find($"{TrainingLevelOne.Name}/{TrainingLevelOne.EndPointName}/Ring"));
+    }
+
+    [Theory]
+    [InlineData("Canvas/Hud/PauseButton", 0f, true)]
+    [InlineData("Canvas/PausePanel/Resume", 1f, false)]
+    public void The_pause_button_and_resume_switch_time_and_the_pause_panel(string click, float timeScale, bool paused)
+    {
+        StartLevel(0);
+        engine.RunFrames(3);
+        engine.Ui.ClickPath(GamePlayScene.TrainingPlayButtonPath(0));
+        engine.RunFrame();
+        if (click.Contains("Resume", StringComparison.Ordinal))
+            engine.Ui.ClickPath("Canvas/Hud/PauseButton");
+        engine.Ui.ClickPath(click);
+        engine.RunFrame();
+
+        Assert.Equal(timeScale, engine.Time.TimeScale);
+        Assert.Equal(paused, engine.Find(GamePlayScene.PausePanelPath) is not null);
+        Assert.Equal(!paused, engine.Find(GamePlayScene.ControlsPath) is not null);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

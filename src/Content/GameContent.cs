@@ -1,5 +1,6 @@
 using Pawsome.Content.Audio;
 using Pawsome.Content.Scenes;
+using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Core;
 using Pawsome.Platform;
 
@@ -18,6 +19,7 @@ public static class GameContent
 
         engine.Scenes.Register(StartupSceneName, StartupScene.Build);
         engine.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        engine.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 
     /// <summary>

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Pawsome.Content.Ui;
+using Pawsome.Game.Core;
+using Pawsome.Game.Gameplay;
+using Pawsome.Platform.Animation;
+using Pawsome.Platform.Rendering;
+using Pawsome.Platform.Scenes;
+using Pawsome.Platform.UI;
+using Pawsome.Platform.UI.Touch;
+
+namespace Pawsome.Content.Scenes.Gameplay;
+
+/// <summary>
+/// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, PauseButton),
+/// "Controls" (Stick, LT, RT, LB, RB, Jump), "Briefings" (one panel per level with its objective and a PlayButton),
+/// "PausePanel" (Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
+/// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Retry, Menu, Skip) and "LoadingPanel". Also the
+/// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.
+/// </summary>
+public static class GameplayUi
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+    private static readonly UiColor PanelBrown = new(0.35f, 0.2f, 0.1f, 0.92f);
+    private static readonly UiColor ControlGrey = new(1f, 1f, 1f, 0.35f);
+    private static readonly Vector2 ButtonSize = new(220f, 66f);
+
+    public static GameplayUiParts Build(Scene scene)
+    {
+        AddGuideArrow(scene);
+        var canvas = scene.Add(UiFactory.Canvas("Canvas"));
+
+        var (hud, levelNumber, fill) = AddHud(canvas);
+        var controls = AddControls(canvas);
+        AddBriefings(canvas, controls, hud);
+        var pause = AddPausePanel(canvas);
+        var win = WinPanels.AddLevelWinPanel(canvas);
+        var park = WinPanels.AddParkCityWinPanel(canvas);
+        var catFun = WinPanels.AddCatFunWinPanel(canvas);
+        var fail = AddFailPanel(canvas);
+        var loading = AddLoadingPanel(canvas);
+
+        var registry = new UiObjectsContainer
+        {
+            playerControlsPanel = controls,
+            gamePlayHudPanel = hud,
+            playerui = hud,
+            pausePanel = pause,
+            levelWinPanel = win,
+            levelWinPark_CityPanel = park,
+            levelWinCatFunPanel = catFun,
+            levelFailPanel = fail,
+            loadingPanel = loading,
+        };
+        return new GameplayUiParts(registry, levelNumber, fill);
+    }
+
+    /// <summary>A centred panel, hidden until something shows it.</summary>
+    public static SceneObject Panel(SceneObject canvas, string name, Vector2 size, string title)
+    {
+        var panel = UiFactory.Element(canvas, name, Centre, Vector2.Zero, size);
+        UiFactory.Image(panel, PanelBrown, UiSprites.RoundedPanel);
+        UiFactory.Label(panel, "Title", Top, new Vector2(0f, 50f), new Vector2(size.X - 40f, 70f), title, 52);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    public static UiButton Button(SceneObject parent, string name, Vector2 offset, string label, Action operation) =>
+        UiFactory.Button(parent, name, Top, offset, ButtonSize, label, operation);
+
+    private static void Controller(Action<GameController> operation)
+    {
+        if (GameController.Instance is { } controller)
+            operation(controller);
+    }
+
+    public static void Next() => Controller(static c => c.NextButtonPressed());
+    public static void Restart() => Controller(static c => c.RestartButtonPressed());
+    public static void MainMenu() => Controller(static c => c.MainMenuButtonPressed());
+
+    private static void AddGuideArrow(Scene scene)
+    {
+        var arrow = scene.Add("GuideArrow");
+        arrow.AddComponent(new LookAtConstraint());
+        // The cone points up; laid forward it points where the constraint faces.
+        var cone = new SceneObject("Cone", arrow);
+        cone.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
+        cone.Transform.LocalScale = new Vector3(0.22f, 0.5f, 0.22f);
+        cone.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cone, color = new ColorRgba(1f, 0.85f, 0.1f), castShadows = false });
+        arrow.AddComponent(new FloatOverPlayer { shown = cone });
+    }
+
+    private static (SceneObject Hud, UiText LevelNumber, fillBar Fill) AddHud(SceneObject canvas)
+    {
+        var hud = UiFactory.Stretched(canvas, "Hud");
+        UiFactory.Label(hud, "LevelCaption", TopLeft, new Vector2(90f, 40f), new Vector2(160f, 44f), "Level", 32);
+        var levelNumber = UiFactory.Label(hud, "LevelText", TopLeft, new Vector2(190f, 40f), new Vector2(80f, 44f), "1", 36);
+
+        var bar = UiFactory.Element(hud, "ObjectivesBar", Top, new Vector2(0f, 40f), new Vector2(300f, 50f));
+        UiFactory.Image(bar, PanelBrown, UiSprites.RoundedBar);
+        UiFactory.Label(bar, "Caption", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(160f, 40f), "Objectives", 26);
+        var done = UiFactory.Label(bar, "Points", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(50f, 40f), "0", 28);
+        UiFactory.Label(bar, "Slash", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), new Vector2(20f, 40f), "/", 28);
+        var total = UiFactory.Label(bar, "Target", new Vector2(1f, 0.5f), new Vector2(-35f, 0f), new Vector2(50f, 40f), "0", 28);
+        bar.AddComponent(new objectivesbar { target = total, points = done });
+        bar.SetActive(false);
+        var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
+        destruction.SetActive(false);
+        hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
+
+        var fillTrack = UiFactory.Element(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f));
+        UiFactory.Image(fillTrack, new UiColor(0.18f, 0.1f, 0.05f, 0.6f), UiSprites.RoundedBar);
+        var fillObject = UiFactory.Stretched(fillTrack, "Fill");
+        var fillImage = UiFactory.Image(fillObject, UiFactory.ButtonOrange, UiSprites.RoundedBar);
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillDirection = FillDirection.LeftToRight;
+        fillImage.RaycastTarget = false;
+        var percent = UiFactory.Label(fillTrack, "Percent", Centre, Vector2.Zero, new Vector2(120f, 26f), string.Empty, 20);
+        var fill = fillTrack.AddComponent(new fillBar { barimg = fillImage, levelText = percent });
+
+        UiFactory.Button(hud, "PauseButton", TopRight, new Vector2(-70f, 50f), new Vector2(90f, 70f), "II",
+            () => Controller(static c => c.PauseButtonPressed()));
+        return (hud, levelNumber, fill);
+    }
+
+    private static SceneObject AddControls(SceneObject canvas)
+    {
+        var controls = UiFactory.Stretched(canvas, "Controls");
+        var stick = UiFactory.Element(controls, "Stick", BottomLeft, new Vector2(180f, -180f), new Vector2(260f, 260f));
+        UiFactory.Image(stick, ControlGrey, UiSprites.RoundedPanel);
+        stick.AddComponent(new UiTouchStick());
+
+        TouchButton(controls, "Jump", new Vector2(-130f, -130f), 130f);
+        TouchButton(controls, "LT", new Vector2(-290f, -110f), 96f);
+        TouchButton(controls, "RT", new Vector2(-130f, -290f), 96f);
+        TouchButton(controls, "LB", new Vector2(-290f, -250f), 84f);
+        TouchButton(controls, "RB", new Vector2(-420f, -110f), 84f);
+        return controls;
+    }
+
+    private static void TouchButton(SceneObject controls, string name, Vector2 offset, float size)
+    {
+        var obj = UiFactory.Element(controls, name, BottomRight, offset, new Vector2(size, size));
+        UiFactory.Image(obj, ControlGrey, UiSprites.RoundedButton);
+        obj.AddComponent(new UiTouchButton { ButtonName = name });
+    }
+
+    private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud)
+    {
+        var briefings = UiFactory.Stretched(canvas, "Briefings");
+        var list = new objectivePanel { cf2 = controls, ui = hud };
+        var training = new SceneObject[GamePlayScene.TrainingLevels.Length];
+        for (int i = 0; i < training.Length; i++)
+        {
+            var panel = Panel(briefings, $"Training{i + 1}", new Vector2(760f, 420f), $"Training {i + 1}");
+            var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), GamePlayScene.TrainingLevels[i].Objective, 30, outline: false);
+            text.Wrap = true;
+            Button(panel, "PlayButton", new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            training[i] = panel;
+        }
+        list.Panel2 = training;
+        briefings.AddComponent(list);
+    }
+
+    private static SceneObject AddPausePanel(SceneObject canvas)
+    {
+        var panel = Panel(canvas, "PausePanel", new Vector2(480f, 420f), "Paused");
+        Button(panel, "Resume", new Vector2(0f, 150f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
+        Button(panel, "Restart", new Vector2(0f, 240f), "Restart", Restart);
+        Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
+        return panel;
+    }
+
+    private static SceneObject AddFailPanel(SceneObject canvas)
+    {
+        var panel = Panel(canvas, "LevelFailPanel", new Vector2(520f, 440f), "Level Failed");
+        UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 110f), new Vector2(480f, 40f), "So close! Give it another go.", 28, outline: false);
+        Button(panel, "Retry", new Vector2(0f, 190f), "Retry", Restart);
+        Button(panel, "Menu", new Vector2(0f, 275f), "Menu", MainMenu);
+        Button(panel, "Skip", new Vector2(0f, 360f), "Skip (video)", RewardedVideoRequest.SkipLevel);
+        return panel;
+    }
+
+    private static SceneObject AddLoadingPanel(SceneObject canvas)
+    {
+        var panel = UiFactory.Stretched(canvas, "LoadingPanel");
+        UiFactory.Image(panel, new UiColor(0.99f, 0.82f, 0.5f), null);
+        var track = UiFactory.Element(panel, "BarBackground", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(640f, 34f));
+        UiFactory.Image(track, new UiColor(0.18f, 0.1f, 0.05f, 0.75f), UiSprites.RoundedBar);
+        var fill = new SceneObject("BarFill", track);
+        fill.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-8f, -8f) });
+        var bar = UiFactory.Image(fill, UiFactory.ButtonOrange, UiSprites.RoundedBar);
+        bar.Type = ImageType.Filled;
+        bar.FillDirection = FillDirection.LeftToRight;
+        bar.FillAmount = 0f;
+        var text = UiFactory.Label(panel, "LoadingText", new Vector2(0.5f, 0.85f), new Vector2(0f, 48f), new Vector2(640f, 40f), "LOADING...     0%", 28);
+        panel.AddComponent(new SceneLoader
+        {
+            sceneName_s = GameController.MainMenuScene,
+            loadingBar_I = bar,
+            loadingValue_T = text,
+            autoLoadNextSceneOnComplete = true,
+            waitTimeToLoad = 1f,
+        });
+        panel.SetActive(false);
+        return panel;
+    }
+}

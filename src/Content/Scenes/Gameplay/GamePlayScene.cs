@@ -35,6 +35,7 @@ public static class GamePlayScene
     public static readonly (ObjectTemplate Level, Func<SceneObject> StartPose, string Objective)[] TrainingLevels =
     [
         (TrainingLevelOne.Template, TrainingLevelOne.CreateStartPose, TrainingLevelOne.Objective),
+        (TrainingLevelTwo.Template, TrainingLevelTwo.CreateStartPose, TrainingLevelTwo.Objective),
     ];
 
     public static void Build(Scene scene)

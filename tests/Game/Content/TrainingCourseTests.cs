@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Content;
+using Pawsome.Content.Characters;
 using Pawsome.Content.Levels;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Controls.Autopilot;
@@ -22,7 +23,7 @@ namespace Pawsome.Game.Tests.Content;
 /// </summary>
 public sealed class TrainingCourseTests : IDisposable
 {
-    private const int MaxFrames = 60 * 150;
+    private const int MaxFrames = 60 * 90;
 
     /// <summary>What each course is built from: its points in the order they are run, the start pose and the pay.</summary>
     private sealed record Course(string Name, Vector3 Start, string Objective, string[] Points, int Total);
@@ -32,20 +33,38 @@ public sealed class TrainingCourseTests : IDisposable
         [1] = new(TrainingLevelTwo.Name, TrainingLevelTwo.StartPosition, TrainingLevelTwo.Objective,
             [TrainingLevelTwo.StartPointName, TrainingLevelTwo.FirstMidPointName, TrainingLevelTwo.SecondMidPointName, TrainingLevelTwo.EndPointName],
             TrainingLevelTwo.LevelCompleteReward + TrainingLevelTwo.ObjectiveDoneReward),
+        [2] = new(TrainingLevelThree.Name, TrainingLevelThree.StartPosition, TrainingLevelThree.Objective,
+            [TrainingLevelThree.StartPointName, TrainingLevelThree.FirstMidPointName, TrainingLevelThree.SecondMidPointName,
+                TrainingLevelThree.ThirdMidPointName, TrainingLevelThree.EndPointName],
+            TrainingLevelThree.LevelCompleteReward + TrainingLevelThree.ObjectiveDoneReward),
     };
 
     public static TheoryData<int> Levels => new(Courses.Keys);
+
+    public static TheoryData<int, int> LevelsAndAnimals
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (int level in Courses.Keys)
+            {
+                for (int animal = 0; animal < CharacterTemplates.Animals.Length; animal++)
+                    data.Add(level, animal);
+            }
+            return data;
+        }
+    }
 
     private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
 
     public void Dispose() => engine.Dispose();
 
-    private void StartLevel(int level)
+    private void StartLevel(int level, int animal = 0)
     {
         engine.Prefs.SetInt("SelectedEnvironment", 0);
         engine.Prefs.SetInt("SelectedLevelWRTEnv0", level);
         engine.Prefs.SetInt("UnlockLevelWRTEnv0", level + 1);
-        engine.Prefs.SetInt("CharacterSelection", 0);
+        engine.Prefs.SetInt("CharacterSelection", animal);
         GameContent.Start(engine, GamePlayScene.Name);
     }
 
@@ -139,6 +158,20 @@ public sealed class TrainingCourseTests : IDisposable
                 progression.Add($"{e.Status} {e.P3}");
         }
         Assert.Equal([$"Start LevelNo{level + 1}", $"Complete LevelNo{level + 2}"], progression);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndAnimals))]
+    public void Every_animal_can_run_the_course_to_the_win(int level, int animal)
+    {
+        StartLevel(level, animal);
+        Assert.Equal(CharacterTemplates.Animals[animal].Name, GameObjectsContainer.Instance!.playerGameObject!.Name);
+        var autopilot = Fly();
+
+        Assert.True(RunToTheEnd(autopilot));
+        Assert.Null(autopilot.Failure);
+        Assert.True(GameStateHandler.Instance!.isGameWin);
+        Assert.NotNull(engine.Find(GamePlayScene.LevelWinPanelPath));
     }
 
     [Theory]

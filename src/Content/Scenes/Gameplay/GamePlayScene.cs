@@ -36,6 +36,7 @@ public static class GamePlayScene
     [
         (TrainingLevelOne.Template, TrainingLevelOne.CreateStartPose, TrainingLevelOne.Objective),
         (TrainingLevelTwo.Template, TrainingLevelTwo.CreateStartPose, TrainingLevelTwo.Objective),
+        (TrainingLevelThree.Template, TrainingLevelThree.CreateStartPose, TrainingLevelThree.Objective),
     ];
 
     public static void Build(Scene scene)

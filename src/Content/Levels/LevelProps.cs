@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pawsome.Game.Missions;
+using Pawsome.Platform.Effects;
 using Pawsome.Platform.Physics;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
@@ -53,5 +55,70 @@ public static class LevelProps
             Model(fence, $"Run{i}", "scenery.fence", new Vector3(-length * 0.5f + run * (i + 0.5f), 0f, 0f), new Vector3(run, 0.85f, 0.1f));
         fence.AddComponent(new BoxCollider { Size = new Vector3(length, height, 0.3f), Center = new Vector3(0f, height * 0.5f, 0f) });
         return fence;
+    }
+
+    /// <summary>
+    /// A flat lawn of twice <paramref name="halfWidth"/> by twice <paramref name="halfDepth"/> metres with a solid floor
+    /// under it and a fence all round, centred on the level's origin. Returns the "Yard" object the rest hangs under.
+    /// </summary>
+    public static SceneObject Yard(SceneObject root, float halfWidth, float halfDepth, ColorRgba lawn)
+    {
+        var yard = new SceneObject("Yard", root);
+        var groundSize = new Vector3(halfWidth * 2f + 6f, 1f, halfDepth * 2f + 6f);
+        Shape(yard, "Ground", PrimitiveMesh.Plane, Vector3.Zero, groundSize, lawn, castShadows: false);
+        new SceneObject("Floor", yard).AddComponent(new BoxCollider { Size = groundSize, Center = new Vector3(0f, -0.5f, 0f) });
+        var boundary = new SceneObject("Boundary", yard);
+        Fence(boundary, "South", new Vector3(-halfWidth, 0f, -halfDepth), new Vector3(halfWidth, 0f, -halfDepth));
+        Fence(boundary, "North", new Vector3(-halfWidth, 0f, halfDepth), new Vector3(halfWidth, 0f, halfDepth));
+        Fence(boundary, "West", new Vector3(halfWidth, 0f, -halfDepth), new Vector3(halfWidth, 0f, halfDepth));
+        Fence(boundary, "East", new Vector3(-halfWidth, 0f, -halfDepth), new Vector3(-halfWidth, 0f, halfDepth));
+        return yard;
+    }
+
+    /// <summary>
+    /// A point of a checkpoint course: a glowing ring (its zone marker, always the first child), an arch, a trigger
+    /// volume, the checkpoint marker and a sound source that stays off until the course turns it on.
+    /// </summary>
+    public static SceneObject CoursePoint(SceneObject root, string name, Vector3 at, ColorRgba color, string clip)
+    {
+        var point = new SceneObject(name, root);
+        point.Transform.LocalPosition = at;
+        Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.01f, 2.6f), color, castShadows: false);
+        Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
+        point.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0f, 1f, 0f) });
+        point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
+        point.AddComponent(new PointsTriggerScript());
+        return point;
+    }
+
+    /// <summary>The finish flag beside a course's end point.</summary>
+    public static void FinishFlag(SceneObject finish)
+    {
+        Shape(finish, "FlagPole", PrimitiveMesh.Cylinder, new Vector3(1.4f, 1f, 0f), new Vector3(0.06f, 1f, 0.06f), new ColorRgba(0.9f, 0.9f, 0.9f));
+        Shape(finish, "Flag", PrimitiveMesh.Cube, new Vector3(1.7f, 1.75f, 0f), new Vector3(0.6f, 0.4f, 0.03f), new ColorRgba(0.95f, 0.25f, 0.2f));
+    }
+
+    /// <summary>
+    /// A row of <paramref name="count"/> crates side by side along X (turned by <paramref name="yawDegrees"/>),
+    /// <paramref name="layers"/> high, with one solid box round the whole stack: a wall the animal runs round.
+    /// </summary>
+    public static SceneObject CrateRow(SceneObject parent, string name, Vector3 at, int count, int layers = 1, float yawDegrees = 0f)
+    {
+        const float crate = 0.8f;
+        var row = new SceneObject(name, parent);
+        row.Transform.LocalPosition = at;
+        row.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
+        float length = count * crate;
+        for (int layer = 0; layer < layers; layer++)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var place = new Vector3(-length * 0.5f + crate * (i + 0.5f), layer * crate, 0f);
+                Model(row, $"Crate{layer}_{i}", "breakable.box", place, new Vector3(crate, crate, crate), yawDegrees: (i + layer) % 2 == 0 ? 0f : 90f);
+            }
+        }
+        float height = layers * crate;
+        row.AddComponent(new BoxCollider { Size = new Vector3(length, height, crate), Center = new Vector3(0f, height * 0.5f, 0f) });
+        return row;
     }
 }

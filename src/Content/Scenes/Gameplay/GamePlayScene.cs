@@ -35,6 +35,8 @@ public static class GamePlayScene
     public static readonly (ObjectTemplate Level, Func<SceneObject> StartPose, string Objective)[] TrainingLevels =
     [
         (TrainingLevelOne.Template, TrainingLevelOne.CreateStartPose, TrainingLevelOne.Objective),
+        (TrainingLevelTwo.Template, TrainingLevelTwo.CreateStartPose, TrainingLevelTwo.Objective),
+        (TrainingLevelThree.Template, TrainingLevelThree.CreateStartPose, TrainingLevelThree.Objective),
     ];
 
     public static void Build(Scene scene)

@@ -1,4 +1,5 @@
 using Pawsome.Content;
+using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Desktop.Art;
 using Pawsome.Platform.Rendering;
 
@@ -15,12 +16,25 @@ public class ContentModelTests
         foreach (var scene in engine.Scenes.Names.ToArray())
         {
             engine.Scenes.LoadSceneNow(scene);
-            foreach (var renderer in engine.FindObjectsOfType<MeshRenderer>())
-            {
-                if (renderer.HasModel && !ArtCatalog.Contains(renderer.model))
-                    unknown.Add($"{scene}: {renderer.SceneObject.Path} -> {renderer.model}");
-            }
+            Collect(engine, scene, unknown);
+        }
+        // Every Training level, each built by the gameplay scene in turn.
+        for (int level = 0; level < GamePlayScene.TrainingLevels.Length; level++)
+        {
+            engine.Prefs.SetInt("SelectedEnvironment", 0);
+            engine.Prefs.SetInt("SelectedLevelWRTEnv0", level);
+            engine.Scenes.LoadSceneNow(GamePlayScene.Name);
+            Collect(engine, $"Training level {level + 1}", unknown);
         }
         Assert.Empty(unknown);
+    }
+
+    private static void Collect(Pawsome.Platform.Engine engine, string where, List<string> unknown)
+    {
+        foreach (var renderer in engine.FindObjectsOfType<MeshRenderer>())
+        {
+            if (renderer.HasModel && !ArtCatalog.Contains(renderer.model))
+                unknown.Add($"{where}: {renderer.SceneObject.Path} -> {renderer.model}");
+        }
     }
 }

@@ -21,22 +21,15 @@ public static class UiSprites
     /// <summary>A padlock over a locked level or character.</summary>
     public const string Lock = "lock";
 
-    /// <summary>A soft glow behind the highlighted level button.</summary>
+    /// <summary>A soft glow over the highlighted level button (drawn see-through, the number shows beneath).</summary>
     public const string Glow = "glow";
 
     /// <summary>A paw print on a level that can be played.</summary>
-    public const string PawPrint = "pawPrint";
+    public const string PawPrint = "paw";
 
     /// <summary>A gold coin beside coin balances and prices.</summary>
     public const string Coin = "coin";
 
-    /// <summary>Arrow heads of the character carousel.</summary>
-    public const string ArrowLeft = "arrowLeft";
-    public const string ArrowRight = "arrowRight";
-
     /// <summary>The portrait of the animal with character index <paramref name="index"/>.</summary>
     public static string AnimalPortrait(int index) => $"portrait.animal.{index}";
-
-    /// <summary>The picture on the button of environment <paramref name="environment"/> (0 Training ... 5 CatFun).</summary>
-    public static string EnvironmentPicture(int environment) => $"environment.{environment}";
 }

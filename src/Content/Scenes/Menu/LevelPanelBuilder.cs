@@ -17,6 +17,7 @@ public static class LevelPanelBuilder
 {
     public const string PanelName = "LevelPanel";
     private const int Columns = 5;
+    private static readonly UiColor GlowColour = new(1f, 0.85f, 0.3f, 0.4f);
 
     public static string ButtonName(int levelIndex) => "Level" + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
 
@@ -46,7 +47,7 @@ public static class LevelPanelBuilder
             // Picking a level is silent; only Play and Back click.
             var button = UiFactory.SilentButton(panel, ButtonName(i), MenuLayout.Centre, offset, size,
                 (i + 1).ToString(CultureInfo.InvariantCulture), () => handler.SelectLevel(level)).SceneObject;
-            glows[i] = UiFactory.Decoration(button, "Glow", MenuLayout.Centre, Vector2.Zero, size + new Vector2(30f, 30f), MenuLayout.Gold, UiSprites.Glow);
+            glows[i] = UiFactory.Decoration(button, "Glow", MenuLayout.Centre, Vector2.Zero, size + new Vector2(30f, 30f), GlowColour, UiSprites.Glow);
             locks[i] = UiFactory.Decoration(button, "Lock", MenuLayout.Centre, Vector2.Zero, new Vector2(70f, 84f), UiColor.White, UiSprites.Lock);
             markers[i] = UiFactory.Decoration(button, "Unlocked", MenuLayout.Bottom, new Vector2(0f, -24f), new Vector2(40f, 40f), UiColor.White, UiSprites.PawPrint);
             buttons[i] = button;

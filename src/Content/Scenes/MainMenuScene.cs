@@ -1,46 +1,71 @@
 using System.Numerics;
-using Pawsome.Content.Audio;
-using Pawsome.Content.Behaviours;
+using Pawsome.Content.Scenes.Menu;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Menus;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Content.Scenes;
 
 /// <summary>
-/// The main menu: the sunny yard with the eight animals, the game's title, and for now the Settings and Quit
-/// buttons. The menu music starts when it comes up. Object paths the scripted input clicks:
-/// "Canvas/MainPanel/SettingsButton", "Canvas/MainPanel/QuitButton" and the settings panel's (see <see cref="SettingsPanelBuilder"/>).
+/// The main menu: the sunny yard with the eight animals behind, and on "Canvas" (which carries the menu controller,
+/// so it starts the menu music, and the character carousel) its panels, later ones drawn over earlier ones:
+/// "MainPanel", "CharacterPanel", "EnvironmentPanel", "LevelPanel", "SettingsPanel", "StorePanel", "QuitPanel",
+/// "RatePanel", "AddCoinsPanel", "InsufficientCoinsPanel", "PrivacyPolicyPanel" and "LoadingPanel". The way to play
+/// is Play, a character, an environment, a level and Play again. Each panel's builder names its controls.
 /// </summary>
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
+    public const string CanvasName = "Canvas";
+
+    /// <summary>The menu camera, relative to the shown animal, and how it is turned (Euler angles in radians).</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 0.8f, -2.6f);
+    public static readonly Vector3 CameraRotation = new(0.16f, 0f, 0f);
 
     public static void Build(Scene scene)
     {
         var engine = scene.Engine;
         engine.Time.TimeScale = 1f;
 
-        scene.Add("MenuMusic").AddComponent(new PlayMusicOnCreate { track = GameSounds.MenuMusic });
-        MenuYard.Build(scene);
-
-        var canvas = scene.Add(UiFactory.Canvas("Canvas"));
-        var mainPanel = UiFactory.Stretched(canvas, "MainPanel");
-        SceneObject? settingsPanel = null;
-        settingsPanel = SettingsPanelBuilder.Build(canvas, onClose: () =>
+        var yard = MenuYard.Build(scene);
+        var canvas = scene.Add(UiFactory.Canvas(CanvasName));
+        // The carousel lives beside the controller: the camera finds the controller next to it.
+        var menu = canvas.AddComponent(new MainMenuController());
+        var carousel = canvas.AddComponent(new CharacterSelection { playerSelected = 0 });
+        yard.Camera.AddComponent(new SelectionCamera
         {
-            mainPanel.SetActive(true);
-            settingsPanel?.SetActive(false);
+            offset = CameraOffset,
+            Rot = CameraRotation,
+            characterSelection = carousel,
         });
-        settingsPanel.SetActive(false);
 
-        UiFactory.Label(mainPanel, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 95f), new Vector2(900f, 140f), SplashScreen.Title, 112);
-        var corner = new Vector2(1f, 0f);
-        var buttonSize = new Vector2(200f, 66f);
-        UiFactory.Button(mainPanel, "SettingsButton", corner, new Vector2(-125f, 70f), buttonSize, "Settings", () =>
-        {
-            mainPanel.SetActive(false);
-            settingsPanel.SetActive(true);
-        });
-        UiFactory.Button(mainPanel, "QuitButton", corner, new Vector2(-125f, 152f), buttonSize, "Quit", () => engine.Device.Quit());
+        var main = MainPanelBuilder.Build(canvas, menu);
+        var characters = CharacterPanelBuilder.Build(canvas, menu, carousel, yard);
+        var environments = EnvironmentPanelBuilder.Build(canvas, menu);
+        var levels = LevelPanelBuilder.Build(canvas, environments, MenuEnvironments.MostLevels);
+        var settings = SettingsPanelBuilder.Build(canvas, menu.BackFromSettingsPannel, onCloseClicks: true);
+        settings.SetActive(false);
+        var store = StorePanelsBuilder.BuildStore(canvas, menu);
+        var quit = QuitPanelBuilder.Build(canvas, menu);
+        var rate = RatePanelBuilder.Build(canvas, menu);
+        var addCoins = StorePanelsBuilder.BuildAddCoins(canvas);
+        var insufficientCoins = StorePanelsBuilder.BuildInsufficientCoins(canvas, menu);
+        StorePanelsBuilder.AddStoreButton(insufficientCoins, characters, store);
+        characters.GetComponent<BuyCharacter>()!.insufficentCashPanel = insufficientCoins;
+        var privacy = PrivacyPolicyPanelBuilder.Build(canvas, menu, main);
+        var loader = LoadingPanelBuilder.Build(canvas);
+
+        menu.mainMenuPannel = main;
+        menu.modeSelectionPannel = environments;
+        menu.levelSelectionPannel = levels;
+        menu.characterSelectionPannel = characters;
+        menu.settingPannel = settings;
+        menu.privacyPolicyPannel = privacy;
+        menu.quitPannel = quit;
+        menu.insufficientCoins = insufficientCoins;
+        menu.Shop = store;
+        menu.AddCoins = addCoins;
+        menu.RateUs = rate;
+        menu.sceneLoader = loader;
     }
 }

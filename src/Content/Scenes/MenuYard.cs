@@ -1,7 +1,10 @@
 using System.Numerics;
 using Pawsome.Content.Behaviours;
+using Pawsome.Content.Characters;
+using Pawsome.Game.Menus;
 using Pawsome.Platform;
 using Pawsome.Platform.Animation;
+using Pawsome.Platform.Effects;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
 
@@ -10,7 +13,8 @@ namespace Pawsome.Content.Scenes;
 /// <summary>
 /// The 3D yard behind the main menu: a sunny lawn with a stone path, a picket fence, trees, bushes, a bench, and
 /// the eight animals standing in a row facing the camera, each idling at its own phase. The ground and path are
-/// simple shapes; everything else is an art-kit model.
+/// simple shapes; everything else is an art-kit model. Each animal carries its voice, silent until the character
+/// panel's camera arrives in front of it, and a soft spot on the lawn marks the animal the carousel shows.
 /// </summary>
 public static class MenuYard
 {
@@ -24,9 +28,10 @@ public static class MenuYard
     private static readonly ColorRgba Lawn = new(0.38f, 0.64f, 0.29f);
     private static readonly ColorRgba Stone = new(0.7f, 0.62f, 0.5f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the yard into <paramref name="scene"/> and hands back what the menu's carousel drives.</summary>
+    public static MenuYardObjects Build(Scene scene)
     {
-        AddCamera(scene);
+        var camera = AddCamera(scene);
         AddSun(scene);
 
         var yard = scene.Add("Yard");
@@ -45,10 +50,12 @@ public static class MenuYard
         Model(yard, "FoodBowl", "misc.foodbowl", new Vector3(4.6f, 0f, -0.6f), new Vector3(0.3f, 0.12f, 0.3f));
         Model(yard, "Football", "item.football", new Vector3(-4.4f, 0.11f, -0.9f), new Vector3(0.22f, 0.22f, 0.22f));
 
-        AddAnimals(scene);
+        var animals = AddAnimals(scene);
+        var spots = AddSpots(scene, animals);
+        return new MenuYardObjects(camera, animals, spots);
     }
 
-    private static void AddCamera(Scene scene)
+    private static SceneObject AddCamera(Scene scene)
     {
         var obj = scene.Add("MenuCamera");
         obj.Transform.LocalPosition = new Vector3(0f, 1.1f, -4.6f);
@@ -60,6 +67,7 @@ public static class MenuYard
             skyTopColor = new ColorRgba(0.33f, 0.6f, 0.95f),
             skyHorizonColor = new ColorRgba(0.8f, 0.9f, 0.98f),
         });
+        return obj;
     }
 
     private static void AddSun(Scene scene)
@@ -75,8 +83,9 @@ public static class MenuYard
         });
     }
 
-    private static void AddAnimals(Scene scene)
+    private static SceneObject[] AddAnimals(Scene scene)
     {
+        var animals = new SceneObject[AnimalCount];
         var row = scene.Add("Animals");
         float left = -(AnimalCount - 1) * AnimalSpacing * 0.5f;
         for (int i = 0; i < AnimalCount; i++)
@@ -91,7 +100,28 @@ public static class MenuYard
             // Slightly different speeds and starts, so the row never breathes in step.
             animal.AddComponent(new Animator { Speed = 0.9f + 0.03f * ((i * 5) % AnimalCount) });
             animal.AddComponent(new StaggeredIdle { delay = 0.17f * ((i * 3) % AnimalCount) });
+            // The animal speaks up once when the carousel's camera has come to it.
+            var voice = animal.AddComponent(new AudioSource { clip = CharacterTemplates.Animals[i].Bark, playOnEnable = true });
+            voice.Enabled = false;
+            animals[i] = animal;
         }
+        return animals;
+    }
+
+    // One soft disc under each animal; the spot controller shows only the shown animal's.
+    private static SceneObject AddSpots(Scene scene, SceneObject[] animals)
+    {
+        var spots = scene.Add("Spots");
+        for (int i = 0; i < animals.Length; i++)
+        {
+            var spot = new SceneObject($"Spot{i}", spots);
+            var at = animals[i].Transform.LocalPosition;
+            spot.Transform.LocalPosition = new Vector3(at.X, 0.005f, at.Z);
+            spot.Transform.LocalScale = new Vector3(0.8f, 0.01f, 0.8f);
+            spot.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cylinder, color = new ColorRgba(1f, 0.93f, 0.6f), castShadows = false });
+        }
+        spots.AddComponent(new ModelController());
+        return spots;
     }
 
     private static void AddGrass(SceneObject yard)

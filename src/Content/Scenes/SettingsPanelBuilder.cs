@@ -9,13 +9,14 @@ namespace Pawsome.Content.Scenes;
 /// <summary>
 /// The settings panel: the master-volume slider, the Low, Medium and High quality buttons with the chosen one
 /// highlighted, and a close button. Under the canvas it is "SettingsPanel", with "VolumeSlider", "LowButton",
-/// "MediumButton", "HighButton" and "CloseButton" directly below it.
+/// "MediumButton", "HighButton" and "CloseButton" directly below it. The close button clicks before it runs
+/// <c>onClose</c>, unless <c>onCloseClicks</c> says the operation plays the click itself.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const string PanelName = "SettingsPanel";
 
-    public static SceneObject Build(SceneObject canvas, Action onClose)
+    public static SceneObject Build(SceneObject canvas, Action onClose, bool onCloseClicks = false)
     {
         var panel = UiFactory.Element(canvas, PanelName, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(640f, 460f));
         UiFactory.Image(panel, new UiColor(0.13f, 0.17f, 0.24f, 0.94f), UiSprites.RoundedPanel);
@@ -39,7 +40,10 @@ public static class SettingsPanelBuilder
         settings.buttonsImages = [.. buttons.Select(b => b.GetComponent<UiImage>()!)];
 
         slider.OnValueChanged.AddListener(_ => settings.ChangeVolume());
-        UiFactory.Button(panel, "CloseButton", top, new Vector2(0f, 395f), new Vector2(220f, 64f), "Close", onClose);
+        if (onCloseClicks)
+            UiFactory.SilentButton(panel, "CloseButton", top, new Vector2(0f, 395f), new Vector2(220f, 64f), "Close", onClose);
+        else
+            UiFactory.Button(panel, "CloseButton", top, new Vector2(0f, 395f), new Vector2(220f, 64f), "Close", onClose);
         return panel;
     }
 }

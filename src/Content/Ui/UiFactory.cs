@@ -58,7 +58,45 @@ public static class UiFactory
     }
 
     /// <summary>A rounded button with a centred label; a click plays the click sound, then runs <paramref name="operation"/>.</summary>
-    public static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, Action operation)
+    public static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, Action operation) =>
+        ButtonClickSound.Bind(LabelledButton(parent, name, anchor, offset, size, label), operation);
+
+    /// <summary>
+    /// A rounded button like <see cref="Button"/> whose click only runs <paramref name="operation"/>: for the game's
+    /// operations that play the click sound themselves (a second click would be heard twice) or must stay silent.
+    /// </summary>
+    public static UiButton SilentButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, Action operation)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        var button = LabelledButton(parent, name, anchor, offset, size, label);
+        button.OnClick.AddListener(operation);
+        return button;
+    }
+
+    /// <summary>The text label inside a button made here.</summary>
+    public static UiText ButtonLabel(UiButton button) =>
+        button.SceneObject.Find("Label")?.GetComponent<UiText>() ?? throw new ArgumentException("The button has no label.", nameof(button));
+
+    /// <summary>A picture that only decorates: the pointer goes through it to the button or panel below.</summary>
+    public static SceneObject Decoration(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, UiColor color, string sprite)
+    {
+        var obj = Element(parent, name, anchor, offset, size);
+        Image(obj, color, sprite).RaycastTarget = false;
+        return obj;
+    }
+
+    /// <summary>
+    /// A full-screen dimmed picture, first child of a panel shown over another one: it catches the pointer, so the
+    /// buttons of the panel behind cannot be pressed through it.
+    /// </summary>
+    public static SceneObject Backdrop(SceneObject panel)
+    {
+        var obj = Stretched(panel, "Backdrop");
+        Image(obj, new UiColor(0f, 0f, 0f, 0.55f));
+        return obj;
+    }
+
+    private static UiButton LabelledButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label)
     {
         var obj = Element(parent, name, anchor, offset, size);
         Image(obj, ButtonOrange, UiSprites.RoundedButton);
@@ -75,7 +113,7 @@ public static class UiFactory
             Outline = true,
             OutlineColor = OutlineBrown,
         });
-        return ButtonClickSound.Bind(button, operation);
+        return button;
     }
 
     /// <summary>A horizontal slider from 0 to 1 on a rounded track; the host draws its knob at the value.</summary>

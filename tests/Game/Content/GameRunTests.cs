@@ -17,8 +17,10 @@ public sealed class GameRunTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    // A player who accepted the privacy policy on an earlier run, so the menu opens on its main panel.
     private int StartAndReachTheMenu()
     {
+        engine.Prefs.SetInt("PrivacyPolicy", 1);
         GameContent.Start(engine);
         int frames = 0;
         while (engine.Scenes.ActiveSceneName != MainMenuScene.Name && frames < 2000)
@@ -161,6 +163,8 @@ public sealed class GameRunTests : IDisposable
         StartAndReachTheMenu();
 
         Assert.True(engine.Ui.ClickPath("Canvas/MainPanel/QuitButton"));
+        Assert.False(engine.Device.QuitRequested);
+        Assert.True(engine.Ui.ClickPath("Canvas/QuitPanel/YesButton"));
 
         Assert.True(engine.Device.QuitRequested);
     }

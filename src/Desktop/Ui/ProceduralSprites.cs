@@ -37,8 +37,46 @@ public static class ProceduralSprites
             case "close": return WhiteSymbol(Close);
             case "splash": return Splash();
             case "logo": return Logo();
-            default: return null;
+            default: return PortraitIndex(name) is { } index ? Portrait(index) : null;
         }
+    }
+
+    /// <summary>The animal of a "portrait.animal.N" sprite name, or nothing.</summary>
+    private static int? PortraitIndex(string name)
+    {
+        const string prefix = "portrait.animal.";
+        return name.StartsWith(prefix, StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
+            && index >= 0 && index < PortraitCoats.Length / 2
+            ? index
+            : null;
+    }
+
+    // The coat colours of the eight animals, light and dark, in character order.
+    private static readonly int[] PortraitCoats =
+    [
+        0xE0A54B, 0xB87A2C, // golden
+        0xF4F4F0, 0x2B2B2B, // spotted
+        0xA4522A, 0x6E3318, // long and low
+        0xAEB6C0, 0x5E6670, // husky
+        0xE8C79A, 0x3A2E28, // pug
+        0xF08A3A, 0xB2551C, // tabby
+        0x3A3A44, 0x15151A, // black cat
+        0xF2F2F6, 0xA8AAB4, // fluffy white
+    ];
+
+    /// <summary>A badge for the character carousel: the animal's coat colours in a ring with a paw print.</summary>
+    private static IconPainter Portrait(int index)
+    {
+        var c = new Vector2(64f, 64f);
+        var light = Rgba.Hex(PortraitCoats[index * 2]);
+        var dark = Rgba.Hex(PortraitCoats[index * 2 + 1]);
+        var painter = new IconPainter(IconSize, IconSize);
+        painter.Fill(p => Sdf.Circle(p - ShadowOffset, c, 58f), Shadow, 8f);
+        painter.Fill(p => Sdf.Circle(p, c, 58f), Vertical(light, dark, 8f, 120f));
+        painter.Fill(p => Sdf.Circle(p, c, 46f), Vertical(Rgba.Hex(0xFFF8EC), Rgba.Hex(0xFFE2C2), 20f, 108f));
+        painter.Fill(p => PawShape(p, c + new Vector2(0f, 3f), 0.62f), Vertical(light.Shade(0.9f), dark, 30f, 100f));
+        return painter;
     }
 
     // ---- coloured icons ----

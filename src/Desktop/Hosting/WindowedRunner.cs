@@ -4,6 +4,7 @@ using Pawsome.Desktop.Input;
 using Pawsome.Desktop.Rendering;
 using Pawsome.Desktop.Sound;
 using Pawsome.Desktop.Ui;
+using Pawsome.Game.Gameplay;
 using Pawsome.Platform;
 using Raylib_cs;
 
@@ -37,12 +38,18 @@ public static class WindowedRunner
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
         var wall = Stopwatch.StartNew();
         long frame = 0;
+        bool focused = true;
         try
         {
             while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
             {
                 frame++;
                 window.HandleHotkeys(shots);
+                // Switching away from the window pauses a level, as a phone does when a call comes in.
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (focused && !nowFocused)
+                    GameController.Instance?.OnFocusLost();
+                focused = nowFocused;
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
                 engine.Device.SetScreenSize(width, height);

@@ -124,6 +124,20 @@ public static class GameplayUi
 
         UiFactory.Button(hud, "PauseButton", TopRight, new Vector2(-70f, 50f), new Vector2(90f, 70f), "II",
             () => Controller(static c => c.PauseButtonPressed()));
+
+        // Health under the level number, and the animal's short messages in the middle of the screen.
+        var healthTrack = UiFactory.Element(hud, "HealthBar", TopLeft, new Vector2(150f, 88f), new Vector2(220f, 22f));
+        UiFactory.Image(healthTrack, new UiColor(0.18f, 0.1f, 0.05f, 0.6f), UiSprites.RoundedBar);
+        var healthObject = UiFactory.Stretched(healthTrack, "Fill");
+        var healthImage = UiFactory.Image(healthObject, new UiColor(0.35f, 0.82f, 0.3f), UiSprites.RoundedBar);
+        healthImage.Type = ImageType.Filled;
+        healthImage.FillDirection = FillDirection.LeftToRight;
+        healthImage.RaycastTarget = false;
+        healthImage.FillAmount = 1f;
+        UiFactory.Decoration(healthTrack, "Heart", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), UiColor.White, "heart");
+        var message = UiFactory.Label(hud, "Message", Centre, new Vector2(0f, -140f), new Vector2(700f, 60f), string.Empty, 34);
+        message.SceneObject.SetActive(false);
+        hud.AddComponent(new PlayerHud { healthFill = healthImage, message = message });
         return (hud, levelNumber, fill);
     }
 

@@ -31,7 +31,7 @@ public sealed class WindowSettings
             Height = Math.Clamp(prefs.GetInt(HeightKey, 720), 360, 4320),
             Fullscreen = launch.GetBool("window.fullscreen", prefs.GetInt(FullscreenKey, 0) == 1),
             FrameRateCap = Math.Clamp(launch.GetInt("window.fps", 60), 15, 240),
-            Msaa = quality >= 1,
+            Msaa = quality >= 2,
         };
     }
 

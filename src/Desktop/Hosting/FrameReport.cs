@@ -34,7 +34,8 @@ public sealed class FrameReport
         draw.Add(drawMs);
     }
 
-    public void Print(TextWriter output, double? wallSeconds = null)
+    /// <summary>Prints the figures; with a wall time, the rate is <paramref name="framesTimed"/> frames over it.</summary>
+    public void Print(TextWriter output, double? wallSeconds = null, long? framesTimed = null)
     {
         if (total.Count == 0)
         {
@@ -49,7 +50,7 @@ public sealed class FrameReport
         Line(output, "drawing", draw);
         double seconds = wallSeconds ?? total.Sum() / 1000.0;
         if (seconds > 0)
-            output.WriteLine(string.Create(c, $"frames per second: {total.Count / seconds:F1}"));
+            output.WriteLine(string.Create(c, $"frames per second: {(framesTimed ?? total.Count) / seconds:F1}"));
         if (firstFrame is { } first)
             output.WriteLine(string.Create(c, $"first frame drawn {first.TotalMilliseconds:F0} ms after the process started"));
     }

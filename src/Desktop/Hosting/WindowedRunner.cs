@@ -63,7 +63,10 @@ public static class WindowedRunner
                 });
                 sound.Update();
                 if (frame == 1)
+                {
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
+                    wall.Restart(); // The rate is counted from the first drawn frame; start-up is reported apart.
+                }
                 report?.Add(engine.LastFrame);
                 pacer.Wait();
             }
@@ -75,7 +78,7 @@ public static class WindowedRunner
             world.Dispose();
             settings.RememberFrom(window, engine);
         }
-        report?.Print(Console.Out, wall.Elapsed.TotalSeconds);
+        report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using Pawsome.Game.Menus;
 using System.Numerics;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
@@ -50,12 +51,17 @@ public static class CharacterTemplates
         return templates;
     }
 
+    /// <summary>The material name of each animal's coat, by character index.</summary>
+    public static readonly string[] CoatMaterials = ["coat.0", "coat.1", "coat.2", "coat.3", "coat.4", "coat.5", "coat.6", "coat.7"];
+
     /// <summary>A fresh, detached animal; its pose is the template's own (the level's start pose replaces it).</summary>
     public static SceneObject Build(int index)
     {
         var animal = Animals[index];
         var root = new SceneObject(animal.Name) { Tag = PlayerTag };
-        root.AddComponent(new MeshRenderer { model = Model(index), modelSize = animal.ModelSize });
+        // A skinned renderer, so the skin switch finds it and dresses the animal in the chosen coat.
+        root.AddComponent(new SkinnedMeshRenderer { model = Model(index), modelSize = animal.ModelSize });
+        root.AddComponent(new ChangeSkin { PlayerMaterial = CoatMaterials });
         root.AddComponent(new Animator());
 
         // The body comes before the controller, so the controller takes this capsule instead of making its own.

@@ -34,4 +34,22 @@ public sealed class PlayerHudTests : IDisposable
         engine.RunFrames(60 * 3);
         Assert.Null(engine.Find(GamePlayScene.HudPath + "/Message"));
     }
+
+    [Fact]
+    public void The_progress_bar_shows_its_track_only_while_it_fills()
+    {
+        engine.Prefs.SetInt("SelectedEnvironment", 0);
+        engine.Prefs.SetInt("SelectedLevelWRTEnv0", 0);
+        GameContent.Start(engine, GamePlayScene.Name);
+        engine.RunFrames(3);
+        Assert.True(engine.Ui.ClickPath(GamePlayScene.TrainingPlayButtonPath(0)));
+        engine.RunFrames(3);
+        var track = engine.Find(GamePlayScene.HudPath + "/FillBar")!.GetComponent<UiImage>()!;
+        Assert.Equal(0f, track.Color.A);
+
+        GameObjectsContainer.Instance!.fill!.fillling = true;
+        engine.RunFrame();
+
+        Assert.True(track.Color.A > 0f);
+    }
 }

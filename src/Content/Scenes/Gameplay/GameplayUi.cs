@@ -113,7 +113,7 @@ public static class GameplayUi
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 
         var fillTrack = UiFactory.Element(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f));
-        UiFactory.Image(fillTrack, new UiColor(0.18f, 0.1f, 0.05f, 0.6f), UiSprites.RoundedBar);
+        var fillTrackImage = UiFactory.Image(fillTrack, new UiColor(0.18f, 0.1f, 0.05f, 0f), UiSprites.RoundedBar);
         var fillObject = UiFactory.Stretched(fillTrack, "Fill");
         var fillImage = UiFactory.Image(fillObject, UiFactory.ButtonOrange, UiSprites.RoundedBar);
         fillImage.Type = ImageType.Filled;
@@ -137,7 +137,7 @@ public static class GameplayUi
         UiFactory.Decoration(healthTrack, "Heart", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), UiColor.White, "heart");
         var message = UiFactory.Label(hud, "Message", Centre, new Vector2(0f, -140f), new Vector2(700f, 60f), string.Empty, 34);
         message.SceneObject.SetActive(false);
-        hud.AddComponent(new PlayerHud { healthFill = healthImage, message = message });
+        hud.AddComponent(new PlayerHud { healthFill = healthImage, message = message, fillTrack = fillTrackImage, fill = fill });
         return (hud, levelNumber, fill);
     }
 

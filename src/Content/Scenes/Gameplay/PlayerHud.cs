@@ -6,17 +6,24 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// Shows the player's animal's health as a filled bar and its heads-up message (such as "Health is Full") in the
-/// HUD. Reads the character controller every frame; rewrites the message only when it changes.
+/// HUD, and the progress bar's track only while it fills. Reads the character controller every frame; rewrites the
+/// message only when it changes.
 /// </summary>
 public sealed class PlayerHud : Component
 {
     public UiImage? healthFill;
     public UiText? message;
 
+    /// <summary>The progress bar's track, shown only while a mission action fills the bar.</summary>
+    public UiImage? fillTrack;
+    public Pawsome.Game.Gameplay.fillBar? fill;
+
     private string shownMessage = string.Empty;
 
     protected override void Update()
     {
+        if (fillTrack is not null && fill is not null)
+            fillTrack.Color = fillTrack.Color.WithAlpha(fill.fillling ? 0.6f : 0f);
         var controller = GameObjectsContainer.Instance?.player_vThirdPersonController_Script;
         if (controller is null)
             return;

@@ -1,3 +1,5 @@
+using Pawsome.Game.Gameplay;
+using Pawsome.Content.Audio;
 using System.Numerics;
 using Pawsome.Game.Missions;
 using Pawsome.Platform.Effects;
@@ -10,6 +12,37 @@ namespace Pawsome.Content.Levels;
 /// <summary>Builds the pieces levels are made of: shapes, art-kit models and solid blocks the animal cannot pass.</summary>
 public static class LevelProps
 {
+    /// <summary>The ring colours of a course: the start gate, the checkpoints and the finish.</summary>
+    public static readonly ColorRgba StartColor = new(0.3f, 0.75f, 1f);
+    public static readonly ColorRgba MidColor = new(0.55f, 0.95f, 0.45f);
+    public static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
+
+    /// <summary>
+    /// A level's root object: the level controller with the course's required registrations and its rewards, and
+    /// the level's own music.
+    /// </summary>
+    public static SceneObject LevelRoot(string name, int registrations, int levelCompleteReward, int objectiveDoneReward)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent(new LevelController
+        {
+            objectivesToDo = 1,
+            points = registrations,
+            levelCompleteReward = levelCompleteReward,
+            objectiveDoneReward = objectiveDoneReward,
+        });
+        root.AddComponent(new AudioSource { clip = GameSounds.GameplayMusic, loop = true, volume = 0.5f });
+        return root;
+    }
+
+    /// <summary>A level's start pose marker: a detached object of which only the pose is read.</summary>
+    public static SceneObject StartPose(string levelName, Vector3 position)
+    {
+        var pose = new SceneObject(levelName + "Start");
+        pose.Transform.LocalPosition = position;
+        return pose;
+    }
+
     public static SceneObject Shape(SceneObject parent, string name, PrimitiveMesh mesh, Vector3 at, Vector3 scale, ColorRgba color, bool castShadows = true)
     {
         var obj = new SceneObject(name, parent);

@@ -36,43 +36,25 @@ public static class TrainingLevelOne
     private const float HalfDepth = 16f;
 
     private static readonly ColorRgba Lawn = new(0.38f, 0.64f, 0.29f);
-    private static readonly ColorRgba StartColor = new(0.3f, 0.75f, 1f);
-    private static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
 
     public static ObjectTemplate Template { get; } = new(Name, Build);
 
     /// <summary>The start pose marker: a detached object of which only the pose is read.</summary>
-    public static SceneObject CreateStartPose()
-    {
-        var pose = new SceneObject(Name + "Start");
-        pose.Transform.LocalPosition = StartPosition;
-        pose.Transform.LocalRotation = Quaternion.Identity;
-        return pose;
-    }
+    public static SceneObject CreateStartPose() => LevelProps.StartPose(Name, StartPosition);
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(Name);
-        root.AddComponent(new LevelController
-        {
-            objectivesToDo = 1,
-            points = 2,
-            levelCompleteReward = 1000,
-            objectiveDoneReward = 200,
-        });
-        root.AddComponent(new AudioSource { clip = GameSounds.GameplayMusic, loop = true, volume = 0.5f });
+        var root = LevelProps.LevelRoot(Name, 2, 1000, 200);
 
-        var yard = new SceneObject("Yard", root);
-        var groundSize = new Vector3(HalfWidth * 2f + 6f, 1f, HalfDepth * 2f + 6f);
-        LevelProps.Shape(yard, "Ground", PrimitiveMesh.Plane, Vector3.Zero, groundSize, Lawn, castShadows: false);
-        new SceneObject("Floor", yard).AddComponent(new BoxCollider { Size = groundSize, Center = new Vector3(0f, -0.5f, 0f) });
-        AddBoundary(yard);
+        var yard = LevelProps.Yard(root, HalfWidth, HalfDepth, Lawn);
         AddInnerFences(yard);
         AddObstacles(yard);
         AddScenery(yard);
 
-        var start = AddStartGate(root);
-        var finish = AddFinish(root);
+        var start = LevelProps.CoursePoint(root, StartPointName, StartGatePosition, LevelProps.StartColor, "countdownBeep");
+        var finish = LevelProps.CoursePoint(root, EndPointName, FinishPosition, LevelProps.FinishColor, "congrats");
+        finish.AddComponent(new TrainingLevel1());
+        LevelProps.FinishFlag(finish);
         var startRing = start.Children[0];
         var finishRing = finish.Children[0];
         finishRing.SetActive(false);
@@ -89,44 +71,6 @@ public static class TrainingLevelOne
         .Then(new GoToStep(StartPointName))
         .Then(new GoToStep(EndPointName))
         .Then(new WaitUntilStep("the win panel is shown", () => Engine.Current?.Find(GamePlayScene.LevelWinPanelPath) is not null) { TimeLimit = 20f });
-
-    private static SceneObject AddStartGate(SceneObject root)
-    {
-        var start = Point(root, StartPointName, StartGatePosition, StartColor, "countdownBeep");
-        start.AddComponent(new PointsTriggerScript());
-        return start;
-    }
-
-    private static SceneObject AddFinish(SceneObject root)
-    {
-        var finish = Point(root, EndPointName, FinishPosition, FinishColor, "congrats");
-        finish.AddComponent(new PointsTriggerScript());
-        finish.AddComponent(new TrainingLevel1());
-        LevelProps.Shape(finish, "FlagPole", PrimitiveMesh.Cylinder, new Vector3(1.4f, 1f, 0f), new Vector3(0.06f, 1f, 0.06f), new ColorRgba(0.9f, 0.9f, 0.9f));
-        LevelProps.Shape(finish, "Flag", PrimitiveMesh.Cube, new Vector3(1.7f, 1.75f, 0f), new Vector3(0.6f, 0.4f, 0.03f), new ColorRgba(0.95f, 0.25f, 0.2f));
-        return finish;
-    }
-
-    /// <summary>A course point: a glowing ring (its zone marker, the first child), an arch, a trigger and its sound, off until reached.</summary>
-    private static SceneObject Point(SceneObject root, string name, Vector3 at, ColorRgba color, string clip)
-    {
-        var point = new SceneObject(name, root);
-        point.Transform.LocalPosition = at;
-        LevelProps.Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.01f, 2.6f), color, castShadows: false);
-        LevelProps.Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
-        point.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0f, 1f, 0f) });
-        point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
-        return point;
-    }
-
-    private static void AddBoundary(SceneObject yard)
-    {
-        var boundary = new SceneObject("Boundary", yard);
-        LevelProps.Fence(boundary, "South", new Vector3(-HalfWidth, 0f, -HalfDepth), new Vector3(HalfWidth, 0f, -HalfDepth));
-        LevelProps.Fence(boundary, "North", new Vector3(-HalfWidth, 0f, HalfDepth), new Vector3(HalfWidth, 0f, HalfDepth));
-        LevelProps.Fence(boundary, "West", new Vector3(HalfWidth, 0f, -HalfDepth), new Vector3(HalfWidth, 0f, HalfDepth));
-        LevelProps.Fence(boundary, "East", new Vector3(-HalfWidth, 0f, -HalfDepth), new Vector3(-HalfWidth, 0f, HalfDepth));
-    }
 
     /// <summary>Two fences across the yard; the first leaves a gap on the far +X side, the second on the far −X side.</summary>
     private static void AddInnerFences(SceneObject yard)

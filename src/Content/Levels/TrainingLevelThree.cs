@@ -49,43 +49,26 @@ public static class TrainingLevelThree
     private const float SidePathX = -12f;
 
     private static readonly ColorRgba Lawn = new(0.36f, 0.6f, 0.31f);
-    private static readonly ColorRgba StartColor = new(0.3f, 0.75f, 1f);
-    private static readonly ColorRgba MidColor = new(0.55f, 0.95f, 0.45f);
-    private static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
 
     public static ObjectTemplate Template { get; } = new(Name, Build);
 
     /// <summary>The start pose marker: a detached object of which only the pose is read.</summary>
-    public static SceneObject CreateStartPose()
-    {
-        var pose = new SceneObject(Name + "Start");
-        pose.Transform.LocalPosition = StartPosition;
-        pose.Transform.LocalRotation = Quaternion.Identity;
-        return pose;
-    }
+    public static SceneObject CreateStartPose() => LevelProps.StartPose(Name, StartPosition);
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(Name);
-        root.AddComponent(new LevelController
-        {
-            objectivesToDo = 1,
-            points = RequiredRegistrations,
-            levelCompleteReward = LevelCompleteReward,
-            objectiveDoneReward = ObjectiveDoneReward,
-        });
-        root.AddComponent(new AudioSource { clip = GameSounds.GameplayMusic, loop = true, volume = 0.5f });
+        var root = LevelProps.LevelRoot(Name, RequiredRegistrations, LevelCompleteReward, ObjectiveDoneReward);
 
         var yard = LevelProps.Yard(root, HalfWidth, HalfDepth, Lawn);
         AddFences(yard);
         AddObstacles(yard);
         AddScenery(yard);
 
-        var start = LevelProps.CoursePoint(root, StartPointName, StartGatePosition, StartColor, "countdownBeep");
-        var first = LevelProps.CoursePoint(root, FirstMidPointName, FirstMidPosition, MidColor, "countdownBeep");
-        var second = LevelProps.CoursePoint(root, SecondMidPointName, SecondMidPosition, MidColor, "countdownBeep");
-        var third = LevelProps.CoursePoint(root, ThirdMidPointName, ThirdMidPosition, MidColor, "countdownBeep");
-        var finish = LevelProps.CoursePoint(root, EndPointName, FinishPosition, FinishColor, "congrats");
+        var start = LevelProps.CoursePoint(root, StartPointName, StartGatePosition, LevelProps.StartColor, "countdownBeep");
+        var first = LevelProps.CoursePoint(root, FirstMidPointName, FirstMidPosition, LevelProps.MidColor, "countdownBeep");
+        var second = LevelProps.CoursePoint(root, SecondMidPointName, SecondMidPosition, LevelProps.MidColor, "countdownBeep");
+        var third = LevelProps.CoursePoint(root, ThirdMidPointName, ThirdMidPosition, LevelProps.MidColor, "countdownBeep");
+        var finish = LevelProps.CoursePoint(root, EndPointName, FinishPosition, LevelProps.FinishColor, "congrats");
         finish.AddComponent(new TrainingLevel1());
         LevelProps.FinishFlag(finish);
 

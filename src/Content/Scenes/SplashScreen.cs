@@ -57,17 +57,7 @@ public static class SplashScreen
     {
         var panel = UiFactory.Element(canvas, "LoadingPanel", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(660f, 110f));
 
-        var track = UiFactory.Element(panel, "BarBackground", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(640f, 34f));
-        UiFactory.Image(track, new UiColor(0.18f, 0.1f, 0.05f, 0.75f), UiSprites.RoundedBar);
-
-        var fill = new SceneObject("BarFill", track);
-        fill.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-8f, -8f) });
-        var bar = UiFactory.Image(fill, UiFactory.ButtonOrange, UiSprites.RoundedBar);
-        bar.Type = ImageType.Filled;
-        bar.FillDirection = FillDirection.LeftToRight;
-        bar.FillAmount = 0f;
-
-        var text = UiFactory.Label(panel, "LoadingText", new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(640f, 40f), "LOADING...     0%", 28);
+        var (bar, text) = UiFactory.LoadingBar(panel, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(0f, 72f));
 
         panel.AddComponent(new SceneLoader
         {

@@ -38,6 +38,35 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>
+    /// A rounded bar: a dark track of <paramref name="size"/> and, inside it (inset by <paramref name="inset"/>), a
+    /// child <paramref name="fillName"/> whose image fills from left to right. Answers the track and the fill image.
+    /// </summary>
+    public static (SceneObject Track, UiImage Fill) Bar(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size,
+        UiColor fillColor, UiColor trackColor, string fillName = "BarFill", float inset = 4f)
+    {
+        var track = Element(parent, name, anchor, offset, size);
+        Image(track, trackColor, UiSprites.RoundedBar);
+        var fillObject = new SceneObject(fillName, track);
+        fillObject.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2f * inset, -2f * inset) });
+        var fill = Image(fillObject, fillColor, UiSprites.RoundedBar);
+        fill.Type = ImageType.Filled;
+        fill.FillDirection = FillDirection.LeftToRight;
+        fill.RaycastTarget = false;
+        fill.FillAmount = 0f;
+        return (track, fill);
+    }
+
+    /// <summary>The loading panel's bar ("BarBackground/BarFill") and its percentage text ("LoadingText") below it.</summary>
+    public static (UiImage Bar, UiText Text) LoadingBar(SceneObject panel, Vector2 anchor, Vector2 barOffset, Vector2 textOffset)
+    {
+        var (_, bar) = Bar(panel, "BarBackground", anchor, barOffset, new Vector2(640f, 34f), ButtonOrange, LoadingTrack);
+        var text = Label(panel, "LoadingText", anchor, textOffset, new Vector2(640f, 40f), "LOADING...     0%", 28);
+        return (bar, text);
+    }
+
+    public static readonly UiColor LoadingTrack = new(0.18f, 0.1f, 0.05f, 0.75f);
+
     public static UiImage Image(SceneObject obj, UiColor color, string? sprite = null) =>
         obj.AddComponent(new UiImage { Color = color, Sprite = sprite is null ? null : new Sprite(sprite) });
 

@@ -112,13 +112,10 @@ public static class GameplayUi
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 
-        var fillTrack = UiFactory.Element(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f));
-        var fillTrackImage = UiFactory.Image(fillTrack, new UiColor(0.18f, 0.1f, 0.05f, 0f), UiSprites.RoundedBar);
-        var fillObject = UiFactory.Stretched(fillTrack, "Fill");
-        var fillImage = UiFactory.Image(fillObject, UiFactory.ButtonOrange, UiSprites.RoundedBar);
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillDirection = FillDirection.LeftToRight;
-        fillImage.RaycastTarget = false;
+        // The track stays see-through until a mission action fills the bar (the HUD shows it then).
+        var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f),
+            UiFactory.ButtonOrange, new UiColor(0.18f, 0.1f, 0.05f, 0f), fillName: "Fill", inset: 0f);
+        var fillTrackImage = fillTrack.GetComponent<UiImage>()!;
         var percent = UiFactory.Label(fillTrack, "Percent", Centre, Vector2.Zero, new Vector2(120f, 26f), string.Empty, 20);
         var fill = fillTrack.AddComponent(new fillBar { barimg = fillImage, levelText = percent });
 
@@ -126,13 +123,8 @@ public static class GameplayUi
             () => Controller(static c => c.PauseButtonPressed()));
 
         // Health under the level number, and the animal's short messages in the middle of the screen.
-        var healthTrack = UiFactory.Element(hud, "HealthBar", TopLeft, new Vector2(150f, 88f), new Vector2(220f, 22f));
-        UiFactory.Image(healthTrack, new UiColor(0.18f, 0.1f, 0.05f, 0.6f), UiSprites.RoundedBar);
-        var healthObject = UiFactory.Stretched(healthTrack, "Fill");
-        var healthImage = UiFactory.Image(healthObject, new UiColor(0.35f, 0.82f, 0.3f), UiSprites.RoundedBar);
-        healthImage.Type = ImageType.Filled;
-        healthImage.FillDirection = FillDirection.LeftToRight;
-        healthImage.RaycastTarget = false;
+        var (healthTrack, healthImage) = UiFactory.Bar(hud, "HealthBar", TopLeft, new Vector2(150f, 88f), new Vector2(220f, 22f),
+            new UiColor(0.35f, 0.82f, 0.3f), new UiColor(0.18f, 0.1f, 0.05f, 0.6f), fillName: "Fill", inset: 0f);
         healthImage.FillAmount = 1f;
         UiFactory.Decoration(healthTrack, "Heart", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), UiColor.White, "heart");
         var message = UiFactory.Label(hud, "Message", Centre, new Vector2(0f, -140f), new Vector2(700f, 60f), string.Empty, 34);
@@ -203,15 +195,7 @@ public static class GameplayUi
     {
         var panel = UiFactory.Stretched(canvas, "LoadingPanel");
         UiFactory.Image(panel, new UiColor(0.99f, 0.82f, 0.5f), null);
-        var track = UiFactory.Element(panel, "BarBackground", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(640f, 34f));
-        UiFactory.Image(track, new UiColor(0.18f, 0.1f, 0.05f, 0.75f), UiSprites.RoundedBar);
-        var fill = new SceneObject("BarFill", track);
-        fill.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-8f, -8f) });
-        var bar = UiFactory.Image(fill, UiFactory.ButtonOrange, UiSprites.RoundedBar);
-        bar.Type = ImageType.Filled;
-        bar.FillDirection = FillDirection.LeftToRight;
-        bar.FillAmount = 0f;
-        var text = UiFactory.Label(panel, "LoadingText", new Vector2(0.5f, 0.85f), new Vector2(0f, 48f), new Vector2(640f, 40f), "LOADING...     0%", 28);
+        var (bar, text) = UiFactory.LoadingBar(panel, new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(0f, 48f));
         panel.AddComponent(new SceneLoader
         {
             sceneName_s = GameController.MainMenuScene,

@@ -23,15 +23,7 @@ public static class LoadingPanelBuilder
         UiFactory.Image(panel, new UiColor(0.99f, 0.82f, 0.5f));
         UiFactory.Label(panel, "Title", MenuLayout.Centre, new Vector2(0f, -120f), new Vector2(1000f, 170f), SplashScreen.Title, 140);
 
-        var track = UiFactory.Element(panel, "BarBackground", MenuLayout.Centre, new Vector2(0f, 140f), new Vector2(640f, 34f));
-        UiFactory.Image(track, new UiColor(0.18f, 0.1f, 0.05f, 0.75f), UiSprites.RoundedBar);
-        var fill = new SceneObject("BarFill", track);
-        fill.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-8f, -8f) });
-        var bar = UiFactory.Image(fill, UiFactory.ButtonOrange, UiSprites.RoundedBar);
-        bar.Type = ImageType.Filled;
-        bar.FillDirection = FillDirection.LeftToRight;
-        bar.FillAmount = 0f;
-        var text = UiFactory.Label(panel, "LoadingText", MenuLayout.Centre, new Vector2(0f, 190f), new Vector2(640f, 40f), "LOADING...     0%", 28);
+        var (bar, text) = UiFactory.LoadingBar(panel, MenuLayout.Centre, new Vector2(0f, 140f), new Vector2(0f, 190f));
 
         return panel.AddComponent(new SceneLoader
         {

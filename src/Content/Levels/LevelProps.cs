@@ -1,3 +1,6 @@
+using Pawsome.Platform;
+using Pawsome.Game.Controls.Autopilot;
+using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Gameplay;
 using Pawsome.Content.Audio;
 using System.Numerics;
@@ -33,6 +36,20 @@ public static class LevelProps
         });
         root.AddComponent(new AudioSource { clip = GameSounds.GameplayMusic, loop = true, volume = 0.5f });
         return root;
+    }
+
+    /// <summary>
+    /// The solution of a checkpoint course: close the level's briefing, run to each point in turn, wait for the win
+    /// panel.
+    /// </summary>
+    public static LevelSolution CourseSolution(int levelIndex, params string[] points)
+    {
+        var solution = new LevelSolution()
+            .Then(new WaitUntilStep("the briefing is shown", () => Engine.Current?.Find(GamePlayScene.TrainingBriefingPath(levelIndex)) is not null))
+            .Then(new ClickStep(GamePlayScene.TrainingPlayButtonPath(levelIndex)));
+        foreach (var point in points)
+            solution.Then(new GoToStep(point));
+        return solution.Then(new WaitUntilStep("the win panel is shown", () => Engine.Current?.Find(GamePlayScene.LevelWinPanelPath) is not null) { TimeLimit = 20f });
     }
 
     /// <summary>A level's start pose marker: a detached object of which only the pose is read.</summary>

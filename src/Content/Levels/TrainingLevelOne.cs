@@ -65,12 +65,7 @@ public static class TrainingLevelOne
     }
 
     /// <summary>Close the briefing, pass the start gate, run round both fences to the finish, wait for the win panel.</summary>
-    public static LevelSolution Solution() => new LevelSolution()
-        .Then(new WaitUntilStep("the briefing is shown", () => Engine.Current?.Find(GamePlayScene.TrainingBriefingPath(0)) is not null))
-        .Then(new ClickStep(GamePlayScene.TrainingPlayButtonPath(0)))
-        .Then(new GoToStep(StartPointName))
-        .Then(new GoToStep(EndPointName))
-        .Then(new WaitUntilStep("the win panel is shown", () => Engine.Current?.Find(GamePlayScene.LevelWinPanelPath) is not null) { TimeLimit = 20f });
+    public static LevelSolution Solution() => LevelProps.CourseSolution(0, StartPointName, EndPointName);
 
     /// <summary>Two fences across the yard; the first leaves a gap on the far +X side, the second on the far −X side.</summary>
     private static void AddInnerFences(SceneObject yard)

@@ -102,15 +102,7 @@ public static class TrainingLevelThree
     }
 
     /// <summary>Close the briefing, pass the start gate and the three checkpoints, run down to the finish, wait for the win panel.</summary>
-    public static LevelSolution Solution() => new LevelSolution()
-        .Then(new WaitUntilStep("the briefing is shown", () => Engine.Current?.Find(GamePlayScene.TrainingBriefingPath(2)) is not null))
-        .Then(new ClickStep(GamePlayScene.TrainingPlayButtonPath(2)))
-        .Then(new GoToStep(StartPointName))
-        .Then(new GoToStep(FirstMidPointName))
-        .Then(new GoToStep(SecondMidPointName))
-        .Then(new GoToStep(ThirdMidPointName))
-        .Then(new GoToStep(EndPointName))
-        .Then(new WaitUntilStep("the win panel is shown", () => Engine.Current?.Find(GamePlayScene.LevelWinPanelPath) is not null) { TimeLimit = 20f });
+    public static LevelSolution Solution() => LevelProps.CourseSolution(2, StartPointName, FirstMidPointName, SecondMidPointName, ThirdMidPointName, EndPointName);
 
     /// <summary>
     /// Three fences across the lanes, gaps on the +X, −X and +X side in turn, and the long side-path fence, open at

@@ -93,14 +93,7 @@ public static class TrainingLevelTwo
     }
 
     /// <summary>Close the briefing, pass the start gate and both checkpoints, run to the finish, wait for the win panel.</summary>
-    public static LevelSolution Solution() => new LevelSolution()
-        .Then(new WaitUntilStep("the briefing is shown", () => Engine.Current?.Find(GamePlayScene.TrainingBriefingPath(1)) is not null))
-        .Then(new ClickStep(GamePlayScene.TrainingPlayButtonPath(1)))
-        .Then(new GoToStep(StartPointName))
-        .Then(new GoToStep(FirstMidPointName))
-        .Then(new GoToStep(SecondMidPointName))
-        .Then(new GoToStep(EndPointName))
-        .Then(new WaitUntilStep("the win panel is shown", () => Engine.Current?.Find(GamePlayScene.LevelWinPanelPath) is not null) { TimeLimit = 20f });
+    public static LevelSolution Solution() => LevelProps.CourseSolution(1, StartPointName, FirstMidPointName, SecondMidPointName, EndPointName);
 
     /// <summary>
     /// The crate wall across the middle, two crates high, open for six metres at each end; and a short fence between

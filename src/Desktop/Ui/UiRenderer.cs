@@ -146,6 +146,9 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawImage(UiImage image, UiDrawItem item, UiRectangle rect, DrawEffect effect, bool firstOnObject)
     {
+        // A fully see-through image (a hidden track, an invisible hit area) draws nothing: no border, no sheen.
+        if (image.Color.A <= 0f && item.Selectable is null)
+            return;
         var sprite = image.Sprite;
         Texture2D texture = default;
         bool hasTexture = sprite is not null && Sprites.TryGet(sprite, out texture);

@@ -45,11 +45,14 @@ public sealed class PlayerHudTests : IDisposable
         Assert.True(engine.Ui.ClickPath(GamePlayScene.TrainingPlayButtonPath(0)));
         engine.RunFrames(3);
         var track = engine.Find(GamePlayScene.HudPath + "/FillBar")!.GetComponent<UiImage>()!;
+        var bar = GameObjectsContainer.Instance!.fill!.barimg!;
         Assert.Equal(0f, track.Color.A);
+        Assert.Equal(0f, bar.Color.A);
 
         GameObjectsContainer.Instance!.fill!.fillling = true;
         engine.RunFrame();
 
         Assert.True(track.Color.A > 0f);
+        Assert.True(bar.Color.A > 0f);
     }
 }

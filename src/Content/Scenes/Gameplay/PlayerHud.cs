@@ -23,7 +23,12 @@ public sealed class PlayerHud : Component
     protected override void Update()
     {
         if (fillTrack is not null && fill is not null)
+        {
+            // A filled image draws its own track too, so both go see-through while nothing fills.
             fillTrack.Color = fillTrack.Color.WithAlpha(fill.fillling ? 0.6f : 0f);
+            if (fill.barimg is { } bar)
+                bar.Color = bar.Color.WithAlpha(fill.fillling ? 1f : 0f);
+        }
         var controller = GameObjectsContainer.Instance?.player_vThirdPersonController_Script;
         if (controller is null)
             return;

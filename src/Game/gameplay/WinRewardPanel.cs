@@ -62,9 +62,8 @@ public abstract class WinRewardPanel : Component
         if (Data_Container.Instance is not { } coins)
             return -1;
         tripled = true;
-        coins.Coins -= paid;
         int raised = int.TryParse(doubleRewardText?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : paid;
-        coins.Coins += raised;
+        coins.ChangeCoins((long)raised - paid);
         SetText(totalText, raised);
         return raised;
     }
@@ -119,9 +118,9 @@ public abstract class WinRewardPanel : Component
             SetText(totalText, (int)b);
             yield return Step();
         }
-        int paid = (int)total;
+        int paid = CoinBalance.Clamp(total);
         SetText(totalText, paid);
-        SetText(doubleRewardText, 3 * paid);
+        SetText(doubleRewardText, CoinBalance.Clamp(3L * paid));
         SetButtons(buttons, true);
         Data_Container.CoinsAddition(paid);
         OnPaid(paid);

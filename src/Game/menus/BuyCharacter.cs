@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pawsome.Game.Core;
+using Pawsome.Game.Rewards;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.UI;
 
@@ -44,7 +45,7 @@ public sealed class BuyCharacter : Component
             insufficentCashPanel?.SetActive(true);
             return;
         }
-        PlayerPrefsHandler.Coins -= price;
+        PlayerPrefsHandler.Coins = CoinBalance.Add(PlayerPrefsHandler.Coins, -price);
         CharacterOwnership.SetOwned(character);
         playButton?.SetActive(true);
         buyButton?.SetActive(false);

@@ -15,23 +15,34 @@ public sealed class Data_Container : Singleton<Data_Container>
     /// <summary>Raised after every write of <see cref="Coins"/>.</summary>
     public event Action? onCoinsUpdate;
 
-    /// <summary>The balance, read from the store each time; a write stores it, then tells the listeners.</summary>
+    /// <summary>
+    /// The balance, read from the store each time; a write stores it, then tells the listeners. A negative write is
+    /// a caller's fault: it is logged and 0 is stored instead.
+    /// </summary>
     public int Coins
     {
         get => Engine.Prefs.GetInt(PlayerPrefsHandler.PP_coins, 0);
         set
         {
+            if (value < 0)
+            {
+                Engine.Log.Warning($"A coin balance of {value} was refused; 0 is stored.");
+                value = 0;
+            }
             Engine.Prefs.SetInt(PlayerPrefsHandler.PP_coins, value);
             onCoinsUpdate?.Invoke();
         }
     }
 
-    /// <summary>Adds coins through the single instance.</summary>
+    /// <summary>Adds coins (negative to take) through the single instance; the balance saturates instead of wrapping.</summary>
     public static void CoinsAddition(int coins)
     {
         if (Instance is { } container)
-            container.Coins += coins;
+            container.ChangeCoins(coins);
     }
+
+    /// <summary>Adds <paramref name="change"/> to the balance (negative to take), held to 0 and the largest balance.</summary>
+    public void ChangeCoins(long change) => Coins = CoinBalance.Add(Coins, change);
 
     protected override void OnStart() => Engine.DontDestroyOnLoad(SceneObject);
 }

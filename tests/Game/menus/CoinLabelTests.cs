@@ -23,7 +23,7 @@ public sealed class CoinLabelTests : IDisposable
         Assert.Equal("1300", label.Text); // same frame, no frame run
 
         Data_Container.CoinsAddition(-2000);
-        Assert.Equal("-700", label.Text);
+        Assert.Equal("0", label.Text); // the balance stops at zero
     }
 
     [Fact]

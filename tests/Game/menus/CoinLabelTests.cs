@@ -2,6 +2,7 @@ using Pawsome.Game.Core;
 using Pawsome.Game.Menus;
 using Pawsome.Game.Rewards;
 using Pawsome.Platform;
+using Pawsome.Platform.Logging;
 using Pawsome.Platform.UI;
 
 namespace Pawsome.Game.Tests.Menus;
@@ -103,12 +104,19 @@ public sealed class CoinLabelTests : IDisposable
     [Fact]
     public void A_label_without_a_text_does_nothing()
     {
+        var log = new CapturingLogSink();
+        engine.Log.AddSink(log);
         var container = NewContainer(1);
         engine.CreateObject("Coins").AddComponent<CoinsUpdater>();
         engine.CreateObject("Bar").AddComponent<CoinsBar>();
+        var label = NewUpdater(); // listens after the empty one: an error there would stop the event before it
+        var bar = NewBar();
 
         container.Coins = 2;
         engine.RunFrame();
+
+        Assert.Equal(("2", "2"), (label.Text, bar.Text));
+        Assert.Empty(log.Entries);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pawsome.Game.Menus;
 using Pawsome.Platform;
 using Pawsome.Platform.Animation;
+using Pawsome.Platform.Logging;
+using Pawsome.Platform.Scenes;
 using Pawsome.Platform.Timing;
 using Pawsome.Platform.UI;
 
@@ -32,9 +34,17 @@ public sealed class MenuDecorationTests : IDisposable
     [Fact]
     public void A_keeper_without_an_animator_walks_in_quietly()
     {
-        engine.CreateObject("Keeper").AddComponent<Shoping>();
+        var log = new CapturingLogSink();
+        engine.Log.AddSink(log);
+        var keeper = engine.CreateObject("Keeper");
+        keeper.AddComponent<Shoping>();
+        var child = new SceneObject("Model", keeper);
+        var childAnimator = child.AddComponent<Animator>();
 
-        engine.RunFrames(60);
+        engine.RunFrames(60); // past the three seconds
+
+        Assert.False(childAnimator.IsInState(Shoping.WalkInState)); // only the keeper's own animator walks
+        Assert.Empty(log.Entries);
     }
 
     [Theory]

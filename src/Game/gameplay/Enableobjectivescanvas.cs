@@ -14,6 +14,7 @@ public sealed class Enableobjectivescanvas : Component
 
     protected override void OnEnable()
     {
+        StoredSelection.Correct(Engine.Log);
         switch (PlayerPrefsHandler.SelectedEnvironment)
         {
             case EnvironmentLevels.ParkDestruction or EnvironmentLevels.CityDestruction or EnvironmentLevels.CatFun:

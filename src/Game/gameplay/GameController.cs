@@ -119,7 +119,7 @@ public sealed class GameController : Component
 
     protected override void OnCreate()
     {
-        CorrectStoredSelection();
+        StoredSelection.Correct(Prefabs, Engine.Log);
         if (levelno is not null)
             levelno.Text = (PlayerPrefsHandler.SelectedLevelWRTEnv + 1).ToString(CultureInfo.InvariantCulture);
         Engine.Time.TimeScale = 1f;
@@ -182,31 +182,4 @@ public sealed class GameController : Component
     }
 
     private static PrefabsContainer? Prefabs => GameObjectsContainer.Instance?.prefabsContainer;
-
-    /// <summary>
-    /// A stored character or level index that the scene's lists do not hold (old or edited saves) would stop the
-    /// level from being built at all: the character falls back to the first one and the level to the nearest
-    /// existing one, written back so the level text, the unlocking and Next all agree with what is played.
-    /// </summary>
-    private void CorrectStoredSelection()
-    {
-        var prefabs = Prefabs;
-        if (prefabs is null)
-            return;
-        int character = PlayerPrefsHandler.characterselected;
-        if (prefabs.playerPrefabs.Length > 0 && (uint)character >= (uint)prefabs.playerPrefabs.Length)
-        {
-            Engine.Log.Warning($"Stored character {character} does not exist; playing character 0.");
-            PlayerPrefsHandler.characterselected = 0;
-        }
-        int environment = PlayerPrefsHandler.SelectedEnvironment;
-        var levels = EnvironmentLevels.Levels(prefabs, environment);
-        int level = PlayerPrefsHandler.SelectedLevelWRTEnv;
-        if (levels is { Length: > 0 } && (uint)level >= (uint)levels.Length)
-        {
-            int nearest = Math.Clamp(level, 0, levels.Length - 1);
-            Engine.Log.Warning($"Stored level {level} of environment {environment} does not exist; playing level {nearest}.");
-            PlayerPrefsHandler.SelectedLevelWRTEnv = nearest;
-        }
-    }
 }

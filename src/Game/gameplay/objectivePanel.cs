@@ -44,6 +44,7 @@ public sealed class objectivePanel : Component
 
     protected override void OnEnable()
     {
+        StoredSelection.Correct(Engine.Log);
         int environment = PlayerPrefsHandler.SelectedEnvironment;
         var list = environment switch
         {

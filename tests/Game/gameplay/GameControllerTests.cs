@@ -31,15 +31,32 @@ public sealed class GameControllerTests : IDisposable
         Assert.Same(game.Controller, GameController.Instance);
     }
 
-    [Fact]
-    public void An_unknown_environment_builds_only_the_character_at_its_own_pose()
+    [Theory]
+    [InlineData(9, 8, "Level0_4")]
+    [InlineData(2, 0, "Level0_4")] // the stored environment has no levels
+    public void An_environment_without_levels_plays_the_stored_training_level(int environment, int levelsInIt, string built)
     {
+        if (environment is >= 0 and < 6)
+            game.LevelCounts[environment] = levelsInIt;
+        game.Engine.Prefs.SetInt("SelectedLevelWRTEnv0", 4);
+        game.Load(environment, 1);
+
+        Assert.Equal(built, game.Objects.currentLevelControllerGameObject!.Name);
+        Assert.Equal(0, game.Engine.Prefs.GetInt("SelectedEnvironment", -1));
+        Assert.Equal(4, game.StoredLevel(0));
+    }
+
+    [Fact]
+    public void Without_training_levels_either_only_the_character_is_built_at_its_own_pose()
+    {
+        game.LevelCounts[0] = 0;
         game.Load(9, 0);
 
         Assert.NotNull(game.Objects.playerGameObject);
         Assert.Null(game.Objects.currentLevelControllerGameObject);
         Assert.Null(game.Player.Parent);
         Assert.Equal(new System.Numerics.Vector3(100f, 0f, 100f), game.Player.Transform.Position);
+        Assert.Equal(9, game.Engine.Prefs.GetInt("SelectedEnvironment", -1)); // nothing better to fall back to
     }
 
     [Theory]

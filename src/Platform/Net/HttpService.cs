@@ -9,14 +9,18 @@ namespace Pawsome.Platform.Net;
 /// thread; the network work runs on the thread pool and its result is handed back through the main-thread queue, so a
 /// request is done at the start of some later frame. Network faults never throw into game code: they end the request
 /// failed, with a text for the log in <see cref="HttpRequest.Error"/>.
-/// One shared client (no expect-continue handshake), a timeout ("http.timeout" seconds, 10 unless set), a cap on the
-/// body size, only http and https addresses, and nothing at all while the "offline" setting is on.
+/// One shared client (no expect-continue handshake), a timeout ("http.timeout" seconds, 10 unless set; a value that
+/// is not a number from 0.1 to 120 is logged once and the default used), a cap on the body size, only http and https
+/// addresses, and nothing at all while the "offline" setting is on. Redirects are followed by hand, a few at most,
+/// and every target must pass the same address check (and never step down from https to http).
 /// <see cref="Dispose"/> cancels whatever is still under way.
 /// </summary>
 public sealed class HttpService : IDisposable
 {
     public const string TimeoutSetting = "http.timeout";
     public const float DefaultTimeoutSeconds = 10f;
+    public const float MinTimeoutSeconds = 0.1f;
+    public const float MaxTimeoutSeconds = 120f;
     public const int DefaultMaxTextBytes = 1 << 20;
     public const int DefaultMaxImageBytes = 8 << 20;
 
@@ -27,6 +31,9 @@ public sealed class HttpService : IDisposable
     private readonly Lock clientGate = new();
     private HttpClient? client;
     private volatile bool disposed;
+    private bool timeoutChecked;
+    private string? checkedTimeoutText;
+    private float checkedTimeout = DefaultTimeoutSeconds;
 
     internal HttpService(Engine engine) => this.engine = engine;
 
@@ -65,7 +72,7 @@ public sealed class HttpService : IDisposable
             return request;
         }
 
-        float timeoutSeconds = TimeoutSeconds();
+        float timeoutSeconds = TimeoutSeconds;
         var cancellation = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
         cancellation.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         request.Attach(cancellation);
@@ -110,15 +117,60 @@ public sealed class HttpService : IDisposable
             return "The network is switched off (the offline setting is on).";
         if (string.IsNullOrWhiteSpace(url))
             return "No address was given.";
-        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out uri) || !IsFetchable(uri))
             return $"Only absolute http and https addresses are fetched, not \"{OpenableUrl.ForLog(url)}\".";
         return null;
     }
 
-    private float TimeoutSeconds()
+    private static bool IsFetchable(Uri uri) =>
+        uri.IsAbsoluteUri && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
+
+    /// <summary>
+    /// Why a redirect from <paramref name="from"/> to <paramref name="location"/> (as the server sent it) is not
+    /// followed, or nothing when it may be: the target must be an http(s) address like any other, and a secure
+    /// address never hands over to a plain one.
+    /// </summary>
+    internal static string? RedirectRefusal(Uri from, Uri location, out Uri target)
     {
-        float seconds = engine.Settings.GetFloat(TimeoutSetting, DefaultTimeoutSeconds);
-        return float.IsFinite(seconds) && seconds > 0f ? seconds : DefaultTimeoutSeconds;
+        target = location.IsAbsoluteUri ? location : new Uri(from, location);
+        if (!IsFetchable(target))
+            return $"A redirect to \"{OpenableUrl.ForLog(location.OriginalString)}\" was refused: only http and https addresses are fetched.";
+        if (from.Scheme == Uri.UriSchemeHttps && target.Scheme != Uri.UriSchemeHttps)
+            return $"A redirect from https to \"{OpenableUrl.ForLog(location.OriginalString)}\" was refused: it would leave the secure connection.";
+        return null;
+    }
+
+    /// <summary>
+    /// The timeout the next request gets, from the "http.timeout" setting. A value that is not a number of seconds
+    /// from <see cref="MinTimeoutSeconds"/> to <see cref="MaxTimeoutSeconds"/> is refused with one log line (again
+    /// only when the setting changes) and the default is used: a huge one would throw out of the timer, a tiny one
+    /// fail every request, and a mistyped one should not pass unnoticed. Main thread only.
+    /// </summary>
+    public float TimeoutSeconds
+    {
+        get
+        {
+            string? text = engine.Settings.Has(TimeoutSetting) ? engine.Settings.Get(TimeoutSetting, string.Empty) : null;
+            if (!timeoutChecked || text != checkedTimeoutText)
+            {
+                timeoutChecked = true;
+                checkedTimeoutText = text;
+                checkedTimeout = CheckedTimeout(text);
+            }
+            return checkedTimeout;
+        }
+    }
+
+    private float CheckedTimeout(string? text)
+    {
+        if (text is null)
+            return DefaultTimeoutSeconds;
+        if (float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
+            && seconds >= MinTimeoutSeconds && seconds <= MaxTimeoutSeconds)
+            return seconds;
+        engine.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"The {TimeoutSetting} setting \"{OpenableUrl.ForLog(text)}\" is refused: it takes seconds from {MinTimeoutSeconds} to {MaxTimeoutSeconds}. Using the default of {DefaultTimeoutSeconds} s."));
+        return DefaultTimeoutSeconds;
     }
 
     private HttpClient Client()
@@ -127,11 +179,8 @@ public sealed class HttpService : IDisposable
         {
             if (client is null)
             {
-                var handler = new SocketsHttpHandler
-                {
-                    AllowAutoRedirect = true,
-                    MaxAutomaticRedirections = MaxRedirects,
-                };
+                // Redirects are followed in FetchAsync, where each target is checked first.
+                var handler = new SocketsHttpHandler { AllowAutoRedirect = false };
                 client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
                 // The servers the game talks to are plain file hosts; the handshake only costs a round trip.
                 client.DefaultRequestHeaders.ExpectContinue = false;
@@ -145,8 +194,25 @@ public sealed class HttpService : IDisposable
 
     private static async Task<HttpOutcome> FetchAsync(HttpClient http, Uri uri, HttpRequestKind kind, int maxBytes, CancellationToken token)
     {
-        using var message = new HttpRequestMessage(HttpMethod.Get, uri);
-        using var response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        for (int redirects = 0; ; redirects++)
+        {
+            using var message = new HttpRequestMessage(HttpMethod.Get, uri);
+            using var response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!IsRedirect(response) || response.Headers.Location is not { } location)
+                return await ReadAsync(response, kind, maxBytes, token).ConfigureAwait(false);
+            if (redirects == MaxRedirects)
+                return HttpOutcome.Failure(string.Create(CultureInfo.InvariantCulture, $"The address redirected more than {MaxRedirects} times."));
+            string? refusal = RedirectRefusal(uri, location, out var target);
+            if (refusal is not null)
+                return HttpOutcome.Failure(refusal);
+            uri = target;
+        }
+    }
+
+    private static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is 301 or 302 or 303 or 307 or 308;
+
+    private static async Task<HttpOutcome> ReadAsync(HttpResponseMessage response, HttpRequestKind kind, int maxBytes, CancellationToken token)
+    {
         int status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             return HttpOutcome.Failure(StatusLine(response), status);

@@ -223,6 +223,157 @@ public sealed class HttpServiceTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(request.Error));
     }
 
+    private void Redirect(string path, int status, string location) =>
+        server.Route(path, context =>
+        {
+            context.Response.StatusCode = status;
+            context.Response.RedirectLocation = location;
+            context.Response.ContentLength64 = 0;
+            context.Response.Close();
+        });
+
+    [Theory]
+    [InlineData(302, "ftp://127.0.0.1:{trap}/x")]
+    [InlineData(308, "gopher://127.0.0.1:{trap}/")]
+    [InlineData(301, "file:///etc/passwd")]
+    [InlineData(307, "javascript:alert(1)")]
+    public void ARedirectToAnAddressThatIsNotHttpIsRefused(int status, string location)
+    {
+        // Anything that knocks on the trap's port followed the redirect.
+        var trap = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        trap.Start();
+        try
+        {
+            location = location.Replace("{trap}", ((System.Net.IPEndPoint)trap.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            Redirect("moved", status, location);
+
+            var request = engine.Http.GetText(server.Url("moved"));
+            RunUntilDone(request);
+
+            Assert.False(request.Succeeded);
+            Assert.True(request.IsNetworkError);
+            Assert.Contains("redirect", request.Error, StringComparison.OrdinalIgnoreCase);
+            Assert.Contains(location, request.Error, StringComparison.Ordinal);
+            Assert.Single(server.Requests);
+            Assert.False(trap.Pending());
+        }
+        finally
+        {
+            trap.Stop();
+        }
+    }
+
+    [Theory]
+    [InlineData("http://a.example/x", "https://b.example/y", "https://b.example/y")]
+    [InlineData("https://a.example/x", "https://b.example/y", "https://b.example/y")]
+    [InlineData("https://a.example/dir/x", "y?z=1", "https://a.example/dir/y?z=1")]
+    [InlineData("http://a.example/dir/x", "//b.example/y", "http://b.example/y")]
+    [InlineData("https://a.example/x", "http://a.example/x", null)] // never from a secure address to a plain one
+    [InlineData("https://a.example/x", "//b.example/y", "https://b.example/y")]
+    [InlineData("http://a.example/x", "ftp://a.example/x", null)]
+    [InlineData("http://a.example/x", "mailto:dog@a.example", null)]
+    [InlineData("http://a.example/x", "data:text/plain,hi", null)]
+    public void ARedirectTargetIsTakenFromItsSenderAndMustBeHttp(string from, string location, string? followed)
+    {
+        var refusal = HttpService.RedirectRefusal(new Uri(from), new Uri(location, UriKind.RelativeOrAbsolute), out var target);
+
+        Assert.Equal(followed is null, refusal is not null);
+        if (followed is not null)
+            Assert.Equal(new Uri(followed), target);
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void AnHttpRedirectIsFollowedToItsDocument(int status)
+    {
+        server.Respond("flags.json", 200, Encoding.UTF8.GetBytes("{}"));
+        Redirect("old/flags.json", status, "../flags.json"); // a relative target is taken from the address that sent it
+        Redirect("older", status, server.Url("old/flags.json"));
+
+        var request = engine.Http.GetText(server.Url("older"));
+        RunUntilDone(request);
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal("{}", request.Text);
+        Assert.Equal(["/older", "/old/flags.json", "/flags.json"], server.Requests.Select(r => r.Path));
+    }
+
+    [Fact]
+    public void ARedirectLoopEndsAfterAFewHops()
+    {
+        Redirect("a", 302, "/b");
+        Redirect("b", 302, "/a");
+
+        var request = engine.Http.GetText(server.Url("a"));
+        RunUntilDone(request);
+
+        Assert.False(request.Succeeded);
+        Assert.Contains("redirect", request.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.InRange(server.Requests.Count, 2, 10);
+    }
+
+    [Fact]
+    public void ARedirectWithoutATargetFailsWithItsStatus()
+    {
+        server.Respond("moved", 302, []);
+
+        var request = engine.Http.GetText(server.Url("moved"));
+        RunUntilDone(request);
+
+        Assert.False(request.Succeeded);
+        Assert.Equal(302, request.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("")]
+    [InlineData("1e30")]
+    [InlineData("10000000")] // months: more than a cancellation timer takes
+    [InlineData("Infinity")]
+    [InlineData("NaN")]
+    [InlineData("0")]
+    [InlineData("-5")]
+    [InlineData("121")]
+    [InlineData("0.01")]
+    public void ATimeoutSettingOutsideItsRangeIsRefusedOnceAndTheDefaultUsed(string value)
+    {
+        var log = new Logging.CapturingLogSink();
+        engine.Log.AddSink(log);
+        settings.Set(HttpService.TimeoutSetting, value);
+        server.Respond("doc", 200, Encoding.UTF8.GetBytes("hello"));
+
+        var first = engine.Http.GetText(server.Url("doc"));
+        var second = engine.Http.GetText(server.Url("doc"));
+        RunUntilDone(first);
+        RunUntilDone(second);
+
+        Assert.True(first.Succeeded && second.Succeeded, first.Error + second.Error);
+        Assert.Equal(HttpService.DefaultTimeoutSeconds, engine.Http.TimeoutSeconds);
+        var refusal = Assert.Single(log.Entries);
+        Assert.Contains(HttpService.TimeoutSetting, refusal.Text, StringComparison.Ordinal);
+        Assert.Contains("\"" + value + "\"", refusal.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, 10f)]
+    [InlineData("0.25", 0.25f)]
+    [InlineData("30", 30f)]
+    [InlineData(" 120 ", 120f)]
+    public void ATimeoutSettingInsideItsRangeIsUsedQuietly(string? value, float seconds)
+    {
+        var log = new Logging.CapturingLogSink();
+        engine.Log.AddSink(log);
+        if (value is not null)
+            settings.Set(HttpService.TimeoutSetting, value);
+
+        Assert.Equal(seconds, engine.Http.TimeoutSeconds);
+        Assert.Empty(log.Entries);
+    }
+
     [Fact]
     public void DisposingARequestCancelsIt()
     {

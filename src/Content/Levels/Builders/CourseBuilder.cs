@@ -33,7 +33,6 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
 
     protected override void AddMission(SceneObject root, LevelController controller, LevelRecord level, CourseMission mission)
     {
-        CheckRuns(level, mission);
         controller.objectivesToDo = 1;
         controller.points = mission.Registrations;
 
@@ -58,8 +57,11 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     protected override LevelSolution Solution(LevelRecord level, CourseMission mission, int index) =>
         LevelSolutions.ToSolution(Run(level, index, mission.PointNames).Append(LevelSolutions.AwaitWin(level.Environment)));
 
-    protected override IReadOnlyList<FailingRun> FailingRuns(LevelRecord level, CourseMission mission, int index) =>
-        [.. mission.FailingRuns.Select(run => new FailingRun(run.Description, [.. Run(level, index, run.Points), LevelSolutions.AwaitFailure()]))];
+    protected override IReadOnlyList<FailingRun> FailingRuns(LevelRecord level, CourseMission mission, int index)
+    {
+        CheckRuns(level, mission);
+        return [.. mission.FailingRuns.Select(run => new FailingRun(run.Description, [.. Run(level, index, run.Points), LevelSolutions.AwaitFailure()]))];
+    }
 
     /// <summary>The level complete reward and the course's one objective.</summary>
     protected override int WinPay(LevelRecord level, CourseMission mission) => level.Rewards.LevelComplete + level.Rewards.ObjectiveDone;
@@ -67,6 +69,7 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     private static IEnumerable<SolutionStep> Run(LevelRecord level, int index, IEnumerable<string> points) =>
         LevelSolutions.Opening(level.Environment, index).Concat(points.Select(point => (SolutionStep)new GoToStep(point)));
 
+    /// <summary>A run to a point the course does not have is a mistake in the record, not a way to fail the level.</summary>
     private static void CheckRuns(LevelRecord level, CourseMission mission)
     {
         var names = mission.PointNames;

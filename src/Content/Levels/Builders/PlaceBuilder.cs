@@ -35,7 +35,9 @@ public static class PlaceBuilder
                 LevelProps.CrateRow(yard, row.Name, row.At.OnGround, row.Count, row.Layers, row.Yaw);
                 break;
             default:
-                throw new ArgumentException($"No builder for the prop {prop.Name} ({prop.GetType().Name}).", nameof(prop));
+                // A prop kind nobody builds yet leaves a gap in the place rather than no level at all.
+                Engine.Current?.Log.Error($"No builder for the prop {prop.Name} ({prop.GetType().Name}); it is left out.");
+                break;
         }
     }
 

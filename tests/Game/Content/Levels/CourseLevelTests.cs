@@ -30,7 +30,7 @@ public sealed class CourseLevelTests
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void The_rings_and_the_guide_arrow_lead_through_every_point_in_order(LevelCase level)
+    public void The_rings_and_the_guide_arrow_lead_through_every_point_in_order_to_the_one_objective(LevelCase level)
     {
         var course = (CourseMission)level.Record.Mission;
         var points = course.PointNames;
@@ -63,6 +63,11 @@ public sealed class CourseLevelTests
             Assert.True(arrow.Transform.Position.Y > player.Y + 1f);
             Assert.True(GroundDistance(arrow.Transform.Position, player) < 0.3f);
         }
+
+        Assert.True(play.RunToTheEnd(autopilot));
+        Assert.Null(autopilot.Failure);
+        Assert.Equal(course.Registrations, LevelController.instance!.point.Count);
+        Assert.Equal(1, GameStateHandler.Instance!.objectivesDone);
     }
 
     [Theory]

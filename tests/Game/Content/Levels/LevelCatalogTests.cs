@@ -39,4 +39,14 @@ public sealed class LevelCatalogTests
 
         Assert.Equal([first.Briefing, "Smash it."], texts);
     }
+
+    [Fact]
+    public void A_level_that_names_no_rewards_pays_the_usual_thousand_and_two_hundred_per_objective()
+    {
+        var record = TestCourses.OneCheckpoint with { Rewards = new() };
+
+        var controller = record.Mission.Family.Build(record, 0).GetComponent<LevelController>()!;
+
+        Assert.Equal((1000, 200), (controller.levelCompleteReward, controller.objectiveDoneReward));
+    }
 }

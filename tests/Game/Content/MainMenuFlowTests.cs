@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Content;
+using Pawsome.Content.Levels;
 using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Menu;
 using Pawsome.Game.Tests.Menus;
@@ -236,10 +237,32 @@ public sealed class MainMenuFlowTests : IDisposable
         var data = new TheoryData<int, int>();
         for (int environment = 1; environment < MenuEnvironments.Count; environment++)
         {
+            if (LevelCatalog.Game.For(environment)!.Count > 0)
+                continue;
             data.Add(environment, 1);
             data.Add(environment, 4); // enough Training progress would open the second environment, if it had levels
         }
         return data;
+    }
+
+    public static TheoryData<int> EnvironmentsWithLevels() =>
+        new(LevelCatalog.Game.Tables.Where(table => table.Count > 0).Select(table => table.Environment));
+
+    [Theory]
+    [MemberData(nameof(EnvironmentsWithLevels))]
+    public void The_level_panel_shows_one_button_per_level_of_the_environments_table(int environment)
+    {
+        var table = LevelCatalog.Game.For(environment)!;
+        engine.Prefs.SetInt("UnlockLevelWRTEnv0", 4); // Training progress that opens the gated environment
+        OpenCharacters();
+        Click(Characters + "/SelectButton");
+
+        Click($"{Environments}/{EnvironmentPanelBuilder.ButtonName(environment)}");
+
+        Assert.True(IsShown(Levels));
+        Assert.Equal(environment, Stored("SelectedEnvironment"));
+        for (int i = 0; i < MenuEnvironments.MostLevels; i++)
+            Assert.Equal(i < table.Count, IsShown($"{Levels}/{LevelPanelBuilder.ButtonName(i)}"));
     }
 
     [Theory]

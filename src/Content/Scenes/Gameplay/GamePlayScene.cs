@@ -26,20 +26,34 @@ public static class GamePlayScene
     public const string HudPath = "Canvas/Hud";
     public const string ControlsPath = "Canvas/Controls";
 
+    /// <summary>The Play button's name inside every briefing panel.</summary>
+    public const string BriefingPlayButton = "PlayButton";
+
     /// <summary>The briefing panel of Training level <paramref name="levelIndex"/>.</summary>
-    public static string TrainingBriefingPath(int levelIndex) => $"Canvas/Briefings/Training{levelIndex + 1}";
+    public static string TrainingBriefingPath(int levelIndex) => BriefingPath(EnvironmentLevels.Training, levelIndex)!;
 
-    public static string TrainingPlayButtonPath(int levelIndex) => TrainingBriefingPath(levelIndex) + "/PlayButton";
+    public static string TrainingPlayButtonPath(int levelIndex) => TrainingBriefingPath(levelIndex) + "/" + BriefingPlayButton;
 
-    /// <summary>The Training levels, in level order, with their briefings.</summary>
-    public static readonly (ObjectTemplate Level, Func<SceneObject> StartPose, string Objective)[] TrainingLevels =
-    [
-        (TrainingLevelOne.Template, TrainingLevelOne.CreateStartPose, TrainingLevelOne.Objective),
-        (TrainingLevelTwo.Template, TrainingLevelTwo.CreateStartPose, TrainingLevelTwo.Objective),
-        (TrainingLevelThree.Template, TrainingLevelThree.CreateStartPose, TrainingLevelThree.Objective),
-    ];
+    /// <summary>
+    /// The briefing panel shown for level <paramref name="levelIndex"/> of <paramref name="environment"/>, or nothing
+    /// for an environment without briefings (Race). The three destruction environments share one list of panels.
+    /// </summary>
+    public static string? BriefingPath(int environment, int levelIndex) =>
+        BriefingListName(environment) is { } list ? $"Canvas/Briefings/{list}{levelIndex + 1}" : null;
 
-    public static void Build(Scene scene)
+    /// <summary>The name the panels of an environment's briefing list start with, or nothing for no briefings.</summary>
+    public static string? BriefingListName(int environment) => environment switch
+    {
+        EnvironmentLevels.Training => "Training",
+        EnvironmentLevels.Carrier => "Carrier",
+        EnvironmentLevels.ParkDestruction or EnvironmentLevels.CityDestruction or EnvironmentLevels.CatFun => "Destruction",
+        _ => null,
+    };
+
+    public static void Build(Scene scene) => Build(scene, LevelCatalog.Game);
+
+    /// <summary>Builds the scene with the levels of <paramref name="levels"/>: the game's own, or a test's.</summary>
+    public static void Build(Scene scene, LevelCatalog levels)
     {
         var holders = scene.Add("Holders");
         holders.AddComponent(new GameStateHandler());
@@ -48,10 +62,10 @@ public static class GamePlayScene
         AddSun(scene);
         var cutScene = WinCutScene.Build(scene);
 
-        var ui = GameplayUi.Build(scene);
+        var ui = GameplayUi.Build(scene, levels);
         holders.AddComponent(new GameObjectsContainer
         {
-            prefabsContainer = CreatePrefabs(),
+            prefabsContainer = CreatePrefabs(levels),
             playerCamera = camera,
             levelwinscene = cutScene,
             fill = ui.Fill,
@@ -61,23 +75,23 @@ public static class GamePlayScene
         scene.Add("GameController").AddComponent(new GameController { levelno = ui.LevelNumber });
     }
 
-    private static PrefabsContainer CreatePrefabs()
+    private static PrefabsContainer CreatePrefabs(LevelCatalog levels) => new()
     {
-        var levels = new ObjectTemplate[TrainingLevels.Length];
-        var poses = new SceneObject[TrainingLevels.Length];
-        for (int i = 0; i < TrainingLevels.Length; i++)
-        {
-            levels[i] = TrainingLevels[i].Level;
-            poses[i] = TrainingLevels[i].StartPose();
-        }
-        return new PrefabsContainer
-        {
-            prefabName = "Pawsome levels",
-            playerPrefabs = CharacterTemplates.Create(),
-            TrainingLevels = levels,
-            TrainingLevelsSpawnPosition = poses,
-        };
-    }
+        prefabName = "Pawsome levels",
+        playerPrefabs = CharacterTemplates.Create(),
+        TrainingLevels = levels.Training.Templates(),
+        TrainingLevelsSpawnPosition = levels.Training.CreateStartPoses(),
+        CarrierLevels = levels.Carrier.Templates(),
+        CarrierLevelsSpawnPosition = levels.Carrier.CreateStartPoses(),
+        RaceLevels = levels.Race.Templates(),
+        RaceLevelsSpawnPosition = levels.Race.CreateStartPoses(),
+        ParkDestructionLevels = levels.ParkDestruction.Templates(),
+        ParkDestructionLevelsSpawnPosition = levels.ParkDestruction.CreateStartPoses(),
+        CityDestructionLevels = levels.CityDestruction.Templates(),
+        CityDestructionLevelsSpawnPosition = levels.CityDestruction.CreateStartPoses(),
+        CatFunLevels = levels.CatFun.Templates(),
+        CatFunLevelsSpawnPosition = levels.CatFun.CreateStartPoses(),
+    };
 
     private static SceneObject AddCamera(Scene scene)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawsome.Content.Levels;
 using Pawsome.Content.Ui;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
@@ -29,14 +30,14 @@ public static class GameplayUi
     private static readonly UiColor ControlGrey = new(1f, 1f, 1f, 0.35f);
     private static readonly Vector2 ButtonSize = new(220f, 66f);
 
-    public static GameplayUiParts Build(Scene scene)
+    public static GameplayUiParts Build(Scene scene, LevelCatalog levels)
     {
         AddGuideArrow(scene);
         var canvas = scene.Add(UiFactory.Canvas("Canvas"));
 
         var (hud, levelNumber, fill) = AddHud(canvas);
         var controls = AddControls(canvas);
-        AddBriefings(canvas, controls, hud);
+        AddBriefings(canvas, controls, hud, levels);
         var pause = AddPausePanel(canvas);
         var win = WinPanels.AddLevelWinPanel(canvas);
         var park = WinPanels.AddParkCityWinPanel(canvas);
@@ -155,21 +156,31 @@ public static class GameplayUi
         obj.AddComponent(new UiTouchButton { ButtonName = name });
     }
 
-    private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud)
+    /// <summary>The briefing lists, each from its environments' level tables: Training, Carrier, and one shared by the destruction environments.</summary>
+    private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud, LevelCatalog levels)
     {
         var briefings = UiFactory.Stretched(canvas, "Briefings");
         var list = new objectivePanel { cf2 = controls, ui = hud };
-        var training = new SceneObject[GamePlayScene.TrainingLevels.Length];
-        for (int i = 0; i < training.Length; i++)
-        {
-            var panel = Panel(briefings, $"Training{i + 1}", new Vector2(760f, 420f), $"Training {i + 1}");
-            var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), GamePlayScene.TrainingLevels[i].Objective, 30, outline: false);
-            text.Wrap = true;
-            Button(panel, "PlayButton", new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
-            training[i] = panel;
-        }
-        list.Panel2 = training;
+        list.Panel2 = BriefingPanels(briefings, list, EnvironmentLevels.Training, levels.Briefings(EnvironmentLevels.Training));
+        list.Panel = BriefingPanels(briefings, list, EnvironmentLevels.Carrier, levels.Briefings(EnvironmentLevels.Carrier));
+        list.Panel3 = BriefingPanels(briefings, list, EnvironmentLevels.ParkDestruction,
+            levels.Briefings(EnvironmentLevels.ParkDestruction, EnvironmentLevels.CityDestruction, EnvironmentLevels.CatFun));
         briefings.AddComponent(list);
+    }
+
+    private static SceneObject[] BriefingPanels(SceneObject briefings, objectivePanel list, int environment, string[] texts)
+    {
+        string name = GamePlayScene.BriefingListName(environment)!;
+        var panels = new SceneObject[texts.Length];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            var panel = Panel(briefings, $"{name}{i + 1}", new Vector2(760f, 420f), $"{name} {i + 1}");
+            var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), texts[i], 30, outline: false);
+            text.Wrap = true;
+            Button(panel, GamePlayScene.BriefingPlayButton, new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            panels[i] = panel;
+        }
+        return panels;
     }
 
     private static SceneObject AddPausePanel(SceneObject canvas)

@@ -1,0 +1,9 @@
+using Pawsome.Game.Controls.Autopilot;
+
+namespace Pawsome.Content.Levels.Builders;
+
+/// <summary>A way of playing a level that must fail it, as steps the autopilot plays instead of the level's solution.</summary>
+public sealed record FailingRun(string Description, IReadOnlyList<SolutionStep> Steps)
+{
+    public override string ToString() => Description;
+}

@@ -463,7 +463,7 @@ public sealed class FilePrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheEngineLogsAFailedSaveAndTriesAgainNextFrame()
+    public void TheEngineLogsAFailedSaveAndSavesWhenTheDiskTakesItAgain()
     {
         var store = Open();
         using var engine = new Engine(new EngineOptions { Prefs = store, Log = log, ThrowComponentErrors = true });
@@ -473,9 +473,11 @@ public sealed class FilePrefsStoreTests : IDisposable
         engine.RunFrame();
         Assert.Contains(logged.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("Saving the player's data failed", StringComparison.Ordinal));
         Assert.True(store.IsDirty);
+        Assert.NotEqual(string.Empty, engine.Autosave.Problem);
 
         Directory.Delete(store.TemporaryPath);
-        engine.RunFrame();
+        for (int frame = 0; frame <= PrefsAutosave.DefaultRetrySeconds * 60 && store.IsDirty; frame++)
+            engine.RunFrame();
         Assert.False(store.IsDirty);
         Assert.Equal(5, Open().GetInt("Coins"));
     }

@@ -1,0 +1,62 @@
+namespace Pawsome.Platform.Files;
+
+/// <summary>
+/// An append-only file of the game's own (game.log, analytics.jsonl) that never grows past a cap: when a write would
+/// take it past <see cref="MaxBytes"/>, the file first becomes <see cref="OldPath"/> (PATH.1, replacing the one
+/// before) and writing goes on in a fresh file. So the two hold the latest entries, whole lines each, and never more
+/// than about twice the cap together. Not thread-safe: the log writes under its own lock.
+/// </summary>
+public sealed class RotatingFile : IDisposable
+{
+    public const long DefaultMaxBytes = 4 << 20;
+
+    private FileStream stream;
+
+    /// <summary>Opens <paramref name="path"/> for appending, making its folder; throws as opening a file does.</summary>
+    public RotatingFile(string path, long maxBytes = DefaultMaxBytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
+        Path = System.IO.Path.GetFullPath(path);
+        MaxBytes = maxBytes;
+        var folder = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        stream = Open(FileMode.Append);
+    }
+
+    public string Path { get; }
+
+    public string OldPath => Path + ".1";
+
+    public long MaxBytes { get; }
+
+    /// <summary>Appends whole <paramref name="bytes"/> (a line or several), rotating first when they would not fit.</summary>
+    public void Append(ReadOnlySpan<byte> bytes, bool flushToDisk = false)
+    {
+        if (stream.Length > 0 && stream.Length + bytes.Length > MaxBytes)
+            Rotate();
+        stream.Write(bytes);
+        stream.Flush(flushToDisk);
+    }
+
+    public void Dispose() => stream.Dispose();
+
+    private void Rotate()
+    {
+        stream.Dispose();
+        try
+        {
+            File.Move(Path, OldPath, overwrite: true);
+            stream = Open(FileMode.Append);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The old file cannot be put aside (a folder in the way of PATH.1): start the file over rather than let
+            // it fill the disk. Whatever stops the reopening too surfaces as the write's own failure.
+            stream = Open(FileMode.Create);
+        }
+    }
+
+    private FileStream Open(FileMode mode) => new(Path, mode, FileAccess.Write, FileShare.ReadWrite);
+}

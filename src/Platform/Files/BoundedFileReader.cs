@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Pawsome.Platform.Files;
@@ -16,11 +15,11 @@ public static class BoundedFileReader
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
-        switch (FileKind.Of(path))
+        switch (FileKinds.Of(path))
         {
-            case FileKind.Kind.Missing:
+            case FileKind.Missing:
                 throw new FileNotFoundException($"{path} does not exist", path);
-            case FileKind.Kind.Other:
+            case FileKind.Other:
                 throw new FileRefusedException(path, FileRefusal.NotARegularFile, maxBytes);
         }
 
@@ -48,40 +47,4 @@ public static class BoundedFileReader
     }
 
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
-    /// <summary>
-    /// What a path names, following links. .NET tells a folder from a file but not a pipe or a device from a plain
-    /// file, so on Unix the type comes from the runtime's own stat shim, whose record starts with its flags and then
-    /// the st_mode bits on every architecture; elsewhere every non-folder counts as a file and the size cap guards.
-    /// </summary>
-    private static class FileKind
-    {
-        public enum Kind
-        {
-            Missing,
-            Regular,
-            Other,
-
-            /// <summary>The type could not be told (no permission to look); opening it reports the real fault.</summary>
-            Unknown,
-        }
-
-        private const int TypeMask = 0xF000;
-        private const int RegularType = 0x8000;
-
-        public static Kind Of(string path)
-        {
-            if (OperatingSystem.IsWindows())
-                return File.Exists(path) ? Kind.Regular : Directory.Exists(path) ? Kind.Other : Kind.Missing;
-            var status = new byte[256];
-            if (Stat(path, status) != 0)
-                return File.Exists(path) ? Kind.Unknown : Directory.Exists(path) ? Kind.Other : Kind.Missing;
-            int mode = BitConverter.ToInt32(status, 4);
-            return (mode & TypeMask) == RegularType ? Kind.Regular : Kind.Other;
-        }
-
-        [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] status);
-    }
 }

@@ -4,7 +4,9 @@ namespace Pawsome.Platform.Files;
 /// An append-only file of the game's own (game.log, analytics.jsonl) that never grows past a cap: when a write would
 /// take it past <see cref="MaxBytes"/>, the file first becomes <see cref="OldPath"/> (PATH.1, replacing the one
 /// before) and writing goes on in a fresh file. So the two hold the latest entries, whole lines each, and never more
-/// than about twice the cap together. Not thread-safe: the log writes under its own lock.
+/// than about twice the cap together. Only a regular file is written: a named pipe in its place would block the game
+/// until something read it, so anything but a file is refused (<see cref="FileRefusedException"/>). Not thread-safe:
+/// the log writes under its own lock.
 /// </summary>
 public sealed class RotatingFile : IDisposable
 {
@@ -13,6 +15,7 @@ public sealed class RotatingFile : IDisposable
     private FileStream stream;
 
     /// <summary>Opens <paramref name="path"/> for appending, making its folder; throws as opening a file does.</summary>
+    /// <exception cref="FileRefusedException">Something other than a file stands at <paramref name="path"/>.</exception>
     public RotatingFile(string path, long maxBytes = DefaultMaxBytes)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -22,6 +25,8 @@ public sealed class RotatingFile : IDisposable
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
+        if (FileKinds.Of(Path) is FileKind.Other)
+            throw new FileRefusedException(Path, FileRefusal.NotARegularFile, maxBytes);
         stream = Open(FileMode.Append);
     }
 

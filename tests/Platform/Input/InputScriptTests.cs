@@ -78,4 +78,57 @@ public sealed class InputScriptTests
         Assert.Contains("run.txt: line 2: ", ex.Message, StringComparison.Ordinal);
         Assert.Contains("run.txt: line 3: ", ex.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_script_with_many_bad_lines_reports_the_first_few_and_how_many_in_all()
+    {
+        using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
+        var script = InputScript.Parse(string.Concat(Enumerable.Range(1, 400).Select(i => $"{i} wiggle\n")));
+
+        var ex = Assert.Throws<InputScriptException>(() => new ScriptedInput(engine, script, "run.txt"));
+
+        Assert.Equal(400, ex.Errors.Count);
+        var lines = ex.Message.Split(Environment.NewLine);
+        Assert.InRange(lines.Length, 2, 12);
+        Assert.StartsWith("run.txt: line 1: ", lines[0], StringComparison.Ordinal);
+        Assert.Contains("400", lines[^1], StringComparison.Ordinal);
+    }
+
+    public enum NotAScript
+    {
+        Folder,
+        NamedPipe,
+        EndlessDevice,
+    }
+
+    /// <summary>Something that is not a file given as the script: refused at once, not read until the memory runs out.</summary>
+    [Theory]
+    [InlineData(NotAScript.Folder)]
+    [InlineData(NotAScript.NamedPipe)]
+    [InlineData(NotAScript.EndlessDevice)]
+    public async Task Only_a_regular_file_is_read_as_a_script(NotAScript what)
+    {
+        using var folder = new Storage.TempFolder();
+        string path = folder.File("input.txt");
+        switch (what)
+        {
+            case NotAScript.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case NotAScript.NamedPipe:
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                    mkfifo.WaitForExit();
+                break;
+            case NotAScript.EndlessDevice:
+                path = "/dev/zero";
+                break;
+        }
+
+        var loading = Task.Run(() => InputScript.Load(path));
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        var refused = await Assert.ThrowsAsync<Files.FileRefusedException>(() => loading);
+        Assert.Contains(path, refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refused.Message);
+    }
 }

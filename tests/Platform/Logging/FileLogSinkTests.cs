@@ -51,4 +51,17 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.StartsWith(new string('x', 990), File.ReadAllText(path + ".1"), StringComparison.Ordinal);
         Assert.EndsWith("the next run\n", File.ReadAllText(path), StringComparison.Ordinal);
     }
+
+    /// <summary>A named pipe where game.log belongs would block the start until something read it.</summary>
+    [Fact]
+    public async Task APipeWhereTheLogBelongsIsRefusedAtOnce()
+    {
+        string path = folder.File("game.log");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+            mkfifo.WaitForExit();
+
+        var opening = Task.Run(() => new FileLogSink(path));
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))));
+        await Assert.ThrowsAsync<Files.FileRefusedException>(() => opening);
+    }
 }

@@ -1,3 +1,4 @@
+using Pawsome.Platform.Files;
 using Pawsome.Platform.Input;
 
 namespace Pawsome.Platform.Tests.Input;
@@ -116,18 +117,14 @@ public sealed class InputScriptTests
                 Directory.CreateDirectory(path);
                 break;
             case NotAScript.NamedPipe:
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                    mkfifo.WaitForExit();
+                folder.NamedPipe("input.txt");
                 break;
             case NotAScript.EndlessDevice:
                 path = "/dev/zero";
                 break;
         }
 
-        var loading = Task.Run(() => InputScript.Load(path));
-        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))));
-
-        var refused = await Assert.ThrowsAsync<Files.FileRefusedException>(() => loading);
+        var refused = await Assert.ThrowsAsync<FileRefusedException>(() => Support.Bounded.Run(() => InputScript.Load(path)));
         Assert.Contains(path, refused.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', refused.Message);
     }

@@ -1,3 +1,4 @@
+using Pawsome.Platform.Files;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Tests.Storage;
 
@@ -56,12 +57,8 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public async Task APipeWhereTheLogBelongsIsRefusedAtOnce()
     {
-        string path = folder.File("game.log");
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-            mkfifo.WaitForExit();
+        string path = folder.NamedPipe("game.log");
 
-        var opening = Task.Run(() => new FileLogSink(path));
-        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))));
-        await Assert.ThrowsAsync<Files.FileRefusedException>(() => opening);
+        await Assert.ThrowsAsync<FileRefusedException>(() => Support.Bounded.Run(() => new FileLogSink(path)));
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Storage;
+using Pawsome.Platform.Tests.Support;
 
 namespace Pawsome.Platform.Tests.Storage;
 
@@ -371,8 +372,7 @@ public sealed class FilePrefsStoreTests : IDisposable
                 Directory.CreateDirectory(path);
                 break;
             case Unusable.NamedPipe:
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                    mkfifo.WaitForExit();
+                folder.NamedPipe(FilePrefsStore.FileName);
                 break;
             case Unusable.EndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
@@ -383,10 +383,8 @@ public sealed class FilePrefsStoreTests : IDisposable
                 break;
         }
 
-        var opening = Task.Run(() => reader is null ? Open() : new FilePrefsStore(folder.Path, log, reader));
-        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))));
-
-        var refused = await Assert.ThrowsAsync<PrefsUnavailableException>(() => opening);
+        var refused = await Assert.ThrowsAsync<PrefsUnavailableException>(
+            () => Bounded.Run(() => reader is null ? Open() : new FilePrefsStore(folder.Path, log, reader)));
         Assert.DoesNotContain('\n', refused.Message);
         Assert.Contains(path, refused.Message, StringComparison.Ordinal);
         Assert.True(Path.Exists(path));

@@ -1,12 +1,6 @@
-using System.Runtime.InteropServices;
-
 namespace Pawsome.Platform.Files;
 
-/// <summary>
-/// What a path names, following links. .NET tells a folder from a file but not a pipe or a device from a plain file,
-/// so on Unix the type comes from the runtime's own stat shim, whose record starts with its flags and then the
-/// st_mode bits on every architecture; elsewhere every non-folder counts as a file and the size caps guard.
-/// </summary>
+/// <summary>What a path names, as <see cref="FileKinds.Of"/> tells it.</summary>
 internal enum FileKind
 {
     Missing,
@@ -17,25 +11,4 @@ internal enum FileKind
 
     /// <summary>The type could not be told (no permission to look); opening it reports the real fault.</summary>
     Unknown,
-}
-
-internal static class FileKinds
-{
-    private const int TypeMask = 0xF000;
-    private const int RegularType = 0x8000;
-
-    public static FileKind Of(string path)
-    {
-        if (OperatingSystem.IsWindows())
-            return File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
-        var status = new byte[256];
-        if (Stat(path, status) != 0)
-            return File.Exists(path) ? FileKind.Unknown : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
-        int mode = BitConverter.ToInt32(status, 4);
-        return (mode & TypeMask) == RegularType ? FileKind.Regular : FileKind.Other;
-    }
-
-    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
-    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] status);
 }

@@ -12,7 +12,11 @@ public sealed class RotatingFile : IDisposable
 {
     public const long DefaultMaxBytes = 4 << 20;
 
-    private FileStream stream;
+    /// <summary>Nothing after a rotation that could not reopen the file; the next write tries again.</summary>
+    private FileStream? stream;
+
+    /// <summary>The file's length as this writer knows it, so a write needs no question to the disk.</summary>
+    private long length;
 
     /// <summary>Opens <paramref name="path"/> for appending, making its folder; throws as opening a file does.</summary>
     /// <exception cref="FileRefusedException">Something other than a file stands at <paramref name="path"/>.</exception>
@@ -39,29 +43,38 @@ public sealed class RotatingFile : IDisposable
     /// <summary>Appends whole <paramref name="bytes"/> (a line or several), rotating first when they would not fit.</summary>
     public void Append(ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
-        if (stream.Length > 0 && stream.Length + bytes.Length > MaxBytes)
-            Rotate();
+        stream ??= Open(FileMode.Append);
+        if (length > 0 && length + bytes.Length > MaxBytes)
+            stream = Rotate();
         stream.Write(bytes);
+        length += bytes.Length;
         stream.Flush(flushToDisk);
     }
 
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => stream?.Dispose();
 
-    private void Rotate()
+    private FileStream Rotate()
     {
-        stream.Dispose();
+        stream?.Dispose();
+        stream = null;
+        var mode = FileMode.Append;
         try
         {
             File.Move(Path, OldPath, overwrite: true);
-            stream = Open(FileMode.Append);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The old file cannot be put aside (a folder in the way of PATH.1): start the file over rather than let
-            // it fill the disk. Whatever stops the reopening too surfaces as the write's own failure.
-            stream = Open(FileMode.Create);
+            // it fill the disk.
+            mode = FileMode.Create;
         }
+        return Open(mode);
     }
 
-    private FileStream Open(FileMode mode) => new(Path, mode, FileAccess.Write, FileShare.ReadWrite);
+    private FileStream Open(FileMode mode)
+    {
+        var opened = new FileStream(Path, mode, FileAccess.Write, FileShare.ReadWrite);
+        length = opened.Length;
+        return opened;
+    }
 }

@@ -56,9 +56,9 @@ public sealed class GameLog
                 {
                     sink.Write(entry);
                 }
-                catch (IOException)
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    // A full disk or a closed console must not take the game down with it.
+                    // A full disk, a log file taken away or a closed console must not take the game down with it.
                 }
             }
         }

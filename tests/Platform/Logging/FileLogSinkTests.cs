@@ -53,6 +53,23 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.EndsWith("the next run\n", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ALogThatCannotPutItsOldFileAsideStartsOverAndStaysCapped()
+    {
+        string path = folder.File("game.log");
+        Directory.CreateDirectory(path + ".1");
+        var log = new GameLog();
+        using (var sink = new FileLogSink(path, maxBytes: 1000))
+        {
+            log.AddSink(sink);
+            for (int i = 0; i < 300; i++)
+                log.Info($"entry {i:D3}");
+        }
+
+        Assert.InRange(new FileInfo(path).Length, 1, 1000);
+        Assert.EndsWith("entry 299", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
+    }
+
     /// <summary>A named pipe where game.log belongs would block the start until something read it.</summary>
     [Fact]
     public async Task APipeWhereTheLogBelongsIsRefusedAtOnce()

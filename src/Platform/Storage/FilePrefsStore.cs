@@ -167,7 +167,7 @@ public sealed class FilePrefsStore : IPrefsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            string reason = ex.Message.ReplaceLineEndings(" ");
+            string reason = ex is FileRefusedException ? "it is not a regular file" : ex.Message.ReplaceLineEndings(" ");
             log.Error($"The player's data file {Path} cannot be read ({reason}); it is left as it is and the game does not start over it.");
             throw new PrefsUnavailableException($"the player's data file {Path} cannot be read ({reason}); it was left as it is", ex);
         }

@@ -41,6 +41,7 @@ public sealed class Engine : IDisposable
         Log = options.Log;
         reportQueuedTaskError = ex => Log.Error($"A queued main-thread task failed: {ex}");
         Prefs = options.Prefs;
+        Autosave = new PrefsAutosave(Prefs, Log);
         Settings = options.Settings;
         DataDirectory = options.DataDirectory;
         Random = new GameRandom(options.Seed);
@@ -72,6 +73,9 @@ public sealed class Engine : IDisposable
     public GameTime Time { get; }
     public GameLog Log { get; }
     public IPrefsStore Prefs { get; }
+
+    /// <summary>Saves <see cref="Prefs"/> at the end of a frame that wrote to it, and tells when saving fails.</summary>
+    public PrefsAutosave Autosave { get; }
     public LaunchSettings Settings { get; }
     public string DataDirectory { get; }
     public GameRandom Random { get; }
@@ -139,7 +143,7 @@ public sealed class Engine : IDisposable
         Sequences.ResumeEndOfFrameWaits();
         Lifecycle.FlushDestroys();
         Scenes.ActivateIfReady();
-        SavePrefsIfWritten();
+        Autosave.SaveIfDue(Time.UnscaledTimeAsDouble);
         long ended = System.Diagnostics.Stopwatch.GetTimestamp();
 
         LastFrame.Record(steps,
@@ -315,24 +319,8 @@ public sealed class Engine : IDisposable
         Log.Error($"{component} failed in its {what} call: {ex}");
     }
 
-    /// <summary>Saves the store if anything was written since the last save; the engine does this at the end of every frame.</summary>
-    public void SavePrefsIfWritten()
-    {
-        if (!Prefs.IsDirty)
-            return;
-        try
-        {
-            Prefs.Save();
-        }
-        catch (IOException ex)
-        {
-            Log.Error($"Saving the player's data failed: {ex.Message}");
-        }
-        catch (UnauthorizedAccessException ex)
-        {
-            Log.Error($"Saving the player's data failed: {ex.Message}");
-        }
-    }
+    /// <summary>Saves the store now if anything was written since the last save (a failure is logged and kept in <see cref="Autosave"/>).</summary>
+    public void SavePrefsIfWritten() => Autosave.SaveNow();
 
     /// <summary>Destroys every object (survivors too), saves the store and releases the services.</summary>
     public void Dispose()

@@ -1,3 +1,4 @@
+using Pawsome.Content.Ui;
 using Pawsome.Game.Analytics;
 using Pawsome.Game.Core;
 using Pawsome.Game.Rewards;
@@ -31,5 +32,7 @@ public static class StartupScene
         analytics.AddComponent(new GameAnalyticsController());
         analytics.AddComponent(new DontDestroyOnLoadInstance());
         add(analytics);
+
+        add(SaveProblemNotice.Create());
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pawsome.Platform.Files;
 
 namespace Pawsome.Platform.Input;
 
@@ -30,8 +31,14 @@ public sealed class InputScript
 
     public bool IsValid => Errors.Count == 0;
 
-    /// <summary>Reads a script file; unreadable lines are errors of the result, a missing file throws as file reads do.</summary>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>The longest script file read: far more lines than any recorded run needs.</summary>
+    public const long MaxFileBytes = 8 << 20;
+
+    /// <summary>
+    /// Reads a script file; unreadable lines are errors of the result. A missing file throws as file reads do, and
+    /// anything but a regular file of at most <see cref="MaxFileBytes"/> is refused (<see cref="FileRefusedException"/>).
+    /// </summary>
+    public static InputScript Load(string path) => Parse(BoundedFileReader.ReadAllText(path, MaxFileBytes));
 
     public static InputScript Parse(string text)
     {

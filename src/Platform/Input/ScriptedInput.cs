@@ -14,7 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<PendingRelease> releases = new();
     private int next;
 
-    /// <summary>Plays a script that was read without errors; a script with errors throws, naming every bad line.</summary>
+    /// <summary>Plays a script that was read without errors; a script with errors throws, naming the first few bad lines.</summary>
     public ScriptedInput(Engine engine, InputScript script, string sourceName = "input script")
     {
         ArgumentNullException.ThrowIfNull(engine);

@@ -1,3 +1,4 @@
+using Pawsome.Platform.Files;
 using Pawsome.Platform.Input;
 
 namespace Pawsome.Platform.Tests.Input;
@@ -77,5 +78,54 @@ public sealed class InputScriptTests
         Assert.Equal(new[] { 2, 3 }, ex.Errors.Select(e => e.Line));
         Assert.Contains("run.txt: line 2: ", ex.Message, StringComparison.Ordinal);
         Assert.Contains("run.txt: line 3: ", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_with_many_bad_lines_reports_the_first_few_and_how_many_in_all()
+    {
+        using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
+        var script = InputScript.Parse(string.Concat(Enumerable.Range(1, 400).Select(i => $"{i} wiggle\n")));
+
+        var ex = Assert.Throws<InputScriptException>(() => new ScriptedInput(engine, script, "run.txt"));
+
+        Assert.Equal(400, ex.Errors.Count);
+        var lines = ex.Message.Split(Environment.NewLine);
+        Assert.InRange(lines.Length, 2, 12);
+        Assert.StartsWith("run.txt: line 1: ", lines[0], StringComparison.Ordinal);
+        Assert.Contains("400", lines[^1], StringComparison.Ordinal);
+    }
+
+    public enum NotAScript
+    {
+        Folder,
+        NamedPipe,
+        EndlessDevice,
+    }
+
+    /// <summary>Something that is not a file given as the script: refused at once, not read until the memory runs out.</summary>
+    [Theory]
+    [InlineData(NotAScript.Folder)]
+    [InlineData(NotAScript.NamedPipe)]
+    [InlineData(NotAScript.EndlessDevice)]
+    public async Task Only_a_regular_file_is_read_as_a_script(NotAScript what)
+    {
+        using var folder = new Storage.TempFolder();
+        string path = folder.File("input.txt");
+        switch (what)
+        {
+            case NotAScript.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case NotAScript.NamedPipe:
+                folder.NamedPipe("input.txt");
+                break;
+            case NotAScript.EndlessDevice:
+                path = "/dev/zero";
+                break;
+        }
+
+        var refused = await Assert.ThrowsAsync<FileRefusedException>(() => Support.Bounded.Run(() => InputScript.Load(path)));
+        Assert.Contains(path, refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refused.Message);
     }
 }

@@ -231,13 +231,13 @@ internal sealed class Lifecycle
 
     // ---- frame calls ----
 
-    public void RunUpdates() => RunFrameCalls(updateList, static c => c.CallUpdate(), "frame");
+    public void RunUpdates() => RunFrameCalls(updateList, RepeatedCalls.Update, static c => c.CallUpdate(), "frame");
 
-    public void RunLateUpdates() => RunFrameCalls(lateUpdateList, static c => c.CallLateUpdate(), "late frame");
+    public void RunLateUpdates() => RunFrameCalls(lateUpdateList, RepeatedCalls.LateUpdate, static c => c.CallLateUpdate(), "late frame");
 
-    public void RunFixedUpdates() => RunFrameCalls(fixedUpdateList, static c => c.CallFixedUpdate(), "physics step");
+    public void RunFixedUpdates() => RunFrameCalls(fixedUpdateList, RepeatedCalls.FixedUpdate, static c => c.CallFixedUpdate(), "physics step");
 
-    private void RunFrameCalls(List<Component> list, Action<Component> call, string what)
+    private void RunFrameCalls(List<Component> list, RepeatedCalls which, Action<Component> call, string what)
     {
         // Components added during the walk wait for their start call, so walking the count taken now is enough. The
         // list is not swept while it is walked (a call may replace the scene at once), so the indices hold.
@@ -252,7 +252,7 @@ internal sealed class Lifecycle
                     continue;
                 if (!component.SceneObject.IsAlive)
                     continue;
-                engine.Guard(component, what, call);
+                engine.Errors.GuardRepeated(component, which, what, call);
             }
         }
         finally

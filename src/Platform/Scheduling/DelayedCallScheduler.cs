@@ -124,7 +124,14 @@ public sealed class DelayedCallScheduler
         }
         catch (Exception ex)
         {
-            engine.ReportComponentError(owner, $"delayed call {call.Name}", ex);
+            string what = $"delayed call {call.Name}";
+            engine.ReportComponentError(owner, what, ex);
+            if (call.Repeating && call.Active)
+            {
+                // A repeat would fail at every period, up to every frame.
+                Finish(call);
+                engine.Errors.SwitchedOff(owner, what);
+            }
         }
     }
 

@@ -105,6 +105,30 @@ public class ReentrantChangeTests
     }
 
     [Fact]
+    public void Switching_a_tree_off_and_on_again_allocates_nothing_once_it_has_been_done()
+    {
+        using var engine = TestEngines.Create();
+        var kennel = engine.CreateObject("Kennel");
+        for (int i = 0; i < 3; i++)
+        {
+            var dog = engine.CreateObject($"Dog{i}", kennel);
+            dog.AddComponent<Witness>();
+            engine.CreateObject("Tail", dog).AddComponent<Witness>();
+        }
+        kennel.SetActive(false);
+        kennel.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            kennel.SetActive(false);
+            kennel.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_frame_call_that_replaces_the_scene_at_once_leaves_the_other_frame_calls_of_the_frame_to_run()
     {
         using var engine = TestEngines.Create();

@@ -29,7 +29,6 @@ namespace Pawsome.Platform;
 public sealed class Engine : IDisposable
 {
     private readonly IFrameClock clock;
-    private readonly bool throwComponentErrors;
     private readonly Action<Exception> reportQueuedTaskError;
     private bool disposed;
 
@@ -37,8 +36,8 @@ public sealed class Engine : IDisposable
     {
         options ??= new EngineOptions();
         clock = options.Clock;
-        throwComponentErrors = options.ThrowComponentErrors;
         Log = options.Log;
+        Errors = new ComponentErrors(Log, options.ThrowComponentErrors);
         reportQueuedTaskError = ex => Log.Error($"A queued main-thread task failed: {ex}");
         Prefs = options.Prefs;
         Autosave = new PrefsAutosave(Prefs, Log);
@@ -95,6 +94,8 @@ public sealed class Engine : IDisposable
     public DelayedCallScheduler DelayedCalls { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    internal ComponentErrors Errors { get; }
 
     /// <summary>The root objects of the loaded scene and the surviving ones, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => Lifecycle.Roots;
@@ -295,29 +296,9 @@ public sealed class Engine : IDisposable
 
     // ---- errors and shutdown ----
 
-    internal void Guard(Component component, string what, Action<Component> call)
-    {
-        if (throwComponentErrors)
-        {
-            call(component);
-            return;
-        }
-        try
-        {
-            call(component);
-        }
-        catch (Exception ex)
-        {
-            ReportComponentError(component, what, ex);
-        }
-    }
+    internal void Guard(Component component, string what, Action<Component> call) => Errors.Guard(component, what, call);
 
-    internal void ReportComponentError(Component component, string what, Exception ex)
-    {
-        if (throwComponentErrors)
-            throw new ComponentException($"{component} failed in its {what} call.", ex);
-        Log.Error($"{component} failed in its {what} call: {ex}");
-    }
+    internal void ReportComponentError(Component component, string what, Exception ex) => Errors.Report(component, what, ex);
 
     /// <summary>Saves the store now if anything was written since the last save (a failure is logged and kept in <see cref="Autosave"/>).</summary>
     public void SavePrefsIfWritten() => Autosave.SaveNow();

@@ -262,14 +262,23 @@ public sealed class SceneObject
 
     internal void RefreshActiveInHierarchy()
     {
+        // In a scene the whole tree first reads its new state, then the engine tells the components (top down).
+        if (Engine is { } engine)
+            engine.Lifecycle.RefreshActiveInHierarchy(this);
+        else
+            ApplyActiveInHierarchy(null);
+    }
+
+    /// <summary>Sets the active state of this object and of those below it from their flags; lists those that changed, parents first.</summary>
+    internal void ApplyActiveInHierarchy(List<SceneObject>? changed)
+    {
         bool now = activeSelf && (Parent is null || Parent.ActiveInHierarchy);
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
-        // Children first see the new state of their parent, then the engine tells the components (top down).
-        Engine?.Lifecycle.ActiveChanged(this, now);
-        foreach (var child in children.ToArray())
-            child.RefreshActiveInHierarchy();
+        changed?.Add(this);
+        for (int i = 0; i < children.Count; i++)
+            children[i].ApplyActiveInHierarchy(changed);
     }
 
     private static readonly System.Numerics.Vector3 Vector3One = System.Numerics.Vector3.One;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Pawsome.Content;
 using Pawsome.Desktop.Hosting;
 using Pawsome.Game.Controls.Autopilot;
@@ -44,7 +43,7 @@ public static class Program
         }
 
         using (engine)
-        using (QuitOnSigterm(engine))
+        using (QuitOnSignals(engine))
         {
             try
             {
@@ -65,20 +64,9 @@ public static class Program
         }
     }
 
-    /// <summary>A polite kill (SIGTERM) asks the game to quit at the end of the frame, so the store is saved.</summary>
-    private static PosixSignalRegistration? QuitOnSigterm(Engine engine)
-    {
-        try
-        {
-            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-            {
-                context.Cancel = true;
-                engine.MainThread.Enqueue(engine.Device.Quit);
-            });
-        }
-        catch (PlatformNotSupportedException)
-        {
-            return null;
-        }
-    }
+    /// <summary>
+    /// A polite kill (SIGTERM), Ctrl+C (SIGINT) and a closed terminal (SIGHUP) ask the game to quit at the end of the
+    /// frame, as its own quit does, so the store is saved and the exit is clean.
+    /// </summary>
+    private static QuitSignals QuitOnSignals(Engine engine) => new(() => engine.MainThread.Enqueue(engine.Device.Quit));
 }

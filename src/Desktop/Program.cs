@@ -24,12 +24,30 @@ public static class Program
             return 2;
         }
 
+        string dataDirectory = options.DataDirectory ?? GameLaunch.DefaultDataDirectory();
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataDirectory);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return CannotUseDataFolder(ex);
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Pawsome is already running with the data folder {Path.GetFullPath(dataDirectory)}");
+            return 1;
+        }
+        // Held until the engine below has made its last save.
+        using var heldFolder = folderLock;
+
         Engine engine;
         try
         {
             engine = GameSetup.CreateEngine(new GameLaunch
             {
-                DataDirectory = options.DataDirectory ?? GameLaunch.DefaultDataDirectory(),
+                DataDirectory = dataDirectory,
                 LogFile = options.LogFile ?? string.Empty,
                 Settings = options.Settings,
                 Seed = options.Seed,
@@ -38,8 +56,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Pawsome cannot use its data folder: {ex.Message}");
-            return 1;
+            return CannotUseDataFolder(ex);
         }
 
         using (engine)
@@ -62,6 +79,12 @@ public static class Program
                 ? HeadlessRunner.Run(engine, options)
                 : WindowedRunner.Run(engine, options);
         }
+    }
+
+    private static int CannotUseDataFolder(Exception ex)
+    {
+        Console.Error.WriteLine($"Pawsome cannot use its data folder: {ex.Message}");
+        return 1;
     }
 
     /// <summary>

@@ -44,6 +44,26 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(info);
     }
 
+    /// <summary>
+    /// Starts the game headless with no frame limit on <paramref name="dataDirectory"/> and answers once it has saved:
+    /// the start-up scene stores the chosen character in its first frames, so from then on the game is running.
+    /// </summary>
+    public static GameProcess StartRunning(string dataDirectory, params string[] args)
+    {
+        var game = Start(["--headless", "--data-dir", dataDirectory, .. args]);
+        string prefs = Path.Combine(dataDirectory, "prefs.json");
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!File.Exists(prefs) && !game.process.HasExited && DateTime.UtcNow < deadline)
+            Thread.Sleep(20);
+        if (!File.Exists(prefs))
+        {
+            string output = game.Output;
+            game.Dispose();
+            Assert.Fail($"the game never saved:\n{output}");
+        }
+        return game;
+    }
+
     /// <summary>Starts the game in a window: on the display there is, or under xvfb-run when there is none.</summary>
     public static GameProcess StartWindowed(IEnumerable<string> args)
     {

@@ -22,13 +22,7 @@ public sealed class QuitSignalTests : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return;
-        using var game = GameProcess.Start(["--headless", "--data-dir", folder, "--seed", "5"]);
-        string prefs = Path.Combine(folder, FilePrefsStore.FileName);
-        // The start-up scene stores the chosen character in its first frames: from then on the game is running.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(prefs) && DateTime.UtcNow < deadline)
-            Thread.Sleep(20);
-        Assert.True(File.Exists(prefs), $"the game never saved:\n{game.Output}");
+        using var game = GameProcess.StartRunning(folder, "--seed", "5");
 
         Send(signal, game.Id);
         int code = game.WaitForExit(TimeSpan.FromSeconds(30));

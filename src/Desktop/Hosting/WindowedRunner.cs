@@ -30,7 +30,9 @@ public static class WindowedRunner
         using var sound = new AudioBridge(engine);
         var world = new WorldRenderer();
         var ui = new UiRenderer();
-        var input = new RaylibInputSource();
+        // The X server's own button events, so that a click shorter than a frame is not lost.
+        using var mouseButtons = X11RawButtons.TryOpen();
+        var input = new RaylibInputSource(buttonEvents: mouseButtons);
         engine.Input.AddSource(input);
         var report = options.ReportFrames ? new FrameReport() : null;
         var pacer = new FramePacer(settings.FrameRateCap);

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Pawsome.Desktop.Xlib;
 
 namespace Pawsome.Desktop.Art.Rendering;
 
@@ -7,19 +7,8 @@ namespace Pawsome.Desktop.Art.Rendering;
 /// server has no GLX (an eight-bit screen, or a server started without it), raylib's window call crashes the
 /// process inside itself instead of failing, so there is nothing to check afterwards.
 /// </summary>
-internal static partial class NativeMethods
+internal static class NativeMethods
 {
-    private const string X11 = "libX11.so.6";
-
-    [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
-
     /// <summary>True when a window can be opened: always on other systems, on Linux when an X display with GLX answers.</summary>
     public static bool HasDisplay() => WindowProblem() is null;
 

@@ -45,12 +45,14 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
-    /// Starts the game headless with no frame limit on <paramref name="dataDirectory"/> and answers once it has saved:
-    /// the start-up scene stores the chosen character in its first frames, so from then on the game is running.
+    /// Starts the game with no frame limit on <paramref name="dataDirectory"/>, headless or in a window on
+    /// <paramref name="display"/>, and answers once it has saved: the start-up scene stores the chosen character in
+    /// its first frames, so from then on the game is running.
     /// </summary>
-    public static GameProcess StartRunning(string dataDirectory, params string[] args)
+    public static GameProcess StartRunning(string dataDirectory, string? display = null)
     {
-        var game = Start(["--headless", "--data-dir", dataDirectory, .. args]);
+        string[] args = ["--data-dir", dataDirectory, "--seed", "5"];
+        var game = display is null ? Start(["--headless", .. args]) : Start(args, display);
         string prefs = Path.Combine(dataDirectory, "prefs.json");
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!File.Exists(prefs) && !game.process.HasExited && DateTime.UtcNow < deadline)

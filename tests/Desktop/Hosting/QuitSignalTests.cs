@@ -14,22 +14,27 @@ public sealed class QuitSignalTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>Headless, the chosen character is stored in the first frames; the window remembers its size only on the way out, in the last save.</summary>
     [Theory]
-    [InlineData("HUP")]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public void A_quit_signal_saves_the_store_and_exits_cleanly(string signal)
+    [InlineData("HUP", false, "CharacterSelection")]
+    [InlineData("INT", false, "CharacterSelection")]
+    [InlineData("TERM", false, "CharacterSelection")]
+    [InlineData("HUP", true, "WindowWidth")]
+    [InlineData("INT", true, "WindowWidth")]
+    [InlineData("TERM", true, "WindowWidth")]
+    public void A_quit_signal_saves_the_store_and_exits_cleanly(string signal, bool windowed, string storedKey)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || (windowed && !VirtualDisplay.CanStart))
             return;
-        using var game = GameProcess.StartRunning(folder, "--seed", "5");
+        using var display = windowed ? VirtualDisplay.Start("") : null;
+        using var game = GameProcess.StartRunning(folder, display?.Name);
 
         Send(signal, game.Id);
         int code = game.WaitForExit(TimeSpan.FromSeconds(30));
 
         Assert.True(code == 0, $"signal {signal} ended the game with {code}:\n{game.Output}");
         var stored = new FilePrefsStore(folder, new GameLog());
-        Assert.True(stored.HasKey("CharacterSelection"), "the stored value is gone");
+        Assert.True(stored.HasKey(storedKey), $"{storedKey} was not saved");
     }
 
     private static void Send(string signal, int pid)

@@ -15,6 +15,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
+    /// <summary>Whether Xvfb can be found, on Linux.</summary>
+    public static bool CanStart => OperatingSystem.IsLinux() && IsOnPath("Xvfb");
+
     public static VirtualDisplay Start(string options)
     {
         var info = new ProcessStartInfo("Xvfb")
@@ -75,4 +78,7 @@ internal sealed class VirtualDisplay : IDisposable
         tool.WaitForExit();
         return (tool.ExitCode, output.Result.Trim());
     }
+
+    public static bool IsOnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 }

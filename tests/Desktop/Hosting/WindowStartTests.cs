@@ -24,7 +24,7 @@ public sealed class WindowStartTests : IDisposable
     [MemberData(nameof(Displays))]
     public void A_display_the_window_cannot_use_is_refused_in_one_line(string serverOptions, string reason)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || (serverOptions.Length > 0 && !VirtualDisplay.CanStart))
             return;
         using var server = serverOptions.Length > 0 ? VirtualDisplay.Start(serverOptions) : null;
         string display = server?.Name ?? VirtualDisplay.Unused();

@@ -18,7 +18,7 @@ public sealed class QuickClickWindowTests : IDisposable
     [Fact]
     public void A_click_shorter_than_a_frame_presses_the_button_under_it()
     {
-        if (!OperatingSystem.IsLinux() || !OnPath("xdotool") || !OnPath("Xvfb"))
+        if (!VirtualDisplay.CanStart || !VirtualDisplay.IsOnPath("xdotool"))
             return;
         using var display = VirtualDisplay.Start("");
         using var game = GameProcess.Start(["--scene", "MainMenu", "--data-dir", folder, "--seed", "2"], display.Name);
@@ -47,7 +47,4 @@ public sealed class QuickClickWindowTests : IDisposable
         Assert.Fail($"gave up waiting; the game printed:\n{game.Output}");
         return string.Empty;
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 }

@@ -38,9 +38,12 @@ internal sealed unsafe partial class X11RawButtons : IMouseButtonEvents
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return null;
+            // From 2.1 on raw events also come while another client holds a grab, and a press in the game's window
+            // grabs the pointer for raylib's connection: with 2.0 the releases would be lost and buttons stick.
             int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
-                || XIQueryVersion(display, ref major, ref minor) != 0)
+                || XIQueryVersion(display, ref major, ref minor) != 0
+                || major < 2 || (major == 2 && minor < 1))
             {
                 _ = XCloseDisplay(display);
                 return null;

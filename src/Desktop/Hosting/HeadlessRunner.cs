@@ -7,6 +7,8 @@ public static class HeadlessRunner
 {
     public static int Run(Engine engine, CommandLineOptions options)
     {
+        if (options.Screenshots.Count > 0)
+            Console.Error.WriteLine("Pawsome takes no screenshots without its window: --screenshot is ignored with --headless.");
         var report = options.ReportFrames ? new FrameReport() : null;
         long frame = 0;
         while (!engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))

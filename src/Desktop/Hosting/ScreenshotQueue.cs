@@ -34,16 +34,17 @@ public sealed class ScreenshotQueue
         if (now)
         {
             now = false;
-            Save(Path.Combine(folder, $"pawsome-{DateTime.Now:yyyyMMdd-HHmmss}.png"), log);
+            Save(Path.Combine(folder, $"pawsome-{DateTime.Now:yyyyMMdd-HHmmss}.png"), log, makeFolder: true);
         }
     }
 
-    private static void Save(string path, GameLog log)
+    /// <param name="makeFolder">Only the game's own screenshots folder is made; a folder named on the command line was checked to exist.</param>
+    private static void Save(string path, GameLog log, bool makeFolder = false)
     {
         try
         {
             var full = Path.GetFullPath(path);
-            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+            if (makeFolder && Path.GetDirectoryName(full) is { Length: > 0 } dir)
                 Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();

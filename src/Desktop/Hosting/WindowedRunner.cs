@@ -20,18 +20,19 @@ public static class WindowedRunner
 {
     public static int Run(Engine engine, CommandLineOptions options)
     {
-        if (!NativeMethods.HasDisplay())
-        {
-            Console.Error.WriteLine("Pawsome cannot open its window: no display was found (set DISPLAY, or run with --headless).");
-            return 1;
-        }
+        if (NativeMethods.WindowProblem() is { } problem)
+            return CannotOpenWindow(problem);
 
         var settings = WindowSettings.Load(engine);
         using var window = GameWindow.Open(settings);
+        if (!window.IsReady)
+            return CannotOpenWindow("the window or its OpenGL context could not be made.");
         using var sound = new AudioBridge(engine);
         var world = new WorldRenderer();
         var ui = new UiRenderer();
-        var input = new RaylibInputSource();
+        // The X server's own button events, so that a click shorter than a frame is not lost.
+        using var mouseButtons = X11RawButtons.TryOpen();
+        var input = new RaylibInputSource(buttonEvents: mouseButtons);
         engine.Input.AddSource(input);
         var report = options.ReportFrames ? new FrameReport() : null;
         var pacer = new FramePacer(settings.FrameRateCap);
@@ -80,5 +81,11 @@ public static class WindowedRunner
         }
         report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
         return 0;
+    }
+
+    private static int CannotOpenWindow(string problem)
+    {
+        Console.Error.WriteLine("Pawsome cannot open its window: " + problem);
+        return 1;
     }
 }

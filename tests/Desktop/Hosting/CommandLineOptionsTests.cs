@@ -38,6 +38,9 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--screenshot", "shot.png@0")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--log", "")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png@5")]
     [InlineData("--fly")]
     public void A_bad_option_is_reported_not_thrown(params string[] args)
     {

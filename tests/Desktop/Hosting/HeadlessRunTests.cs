@@ -31,6 +31,8 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--input", "/nonexistent/input.txt")]
     [InlineData("--input", "/dev/zero")]
     [InlineData("--frames", "many")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png@3")]
     public void A_bad_start_is_refused_with_status_two(string option, string value)
     {
         int code = Program.Main(["--headless", "--frames", "5", "--data-dir", dataDir, option, value]);

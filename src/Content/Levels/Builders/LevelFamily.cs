@@ -25,7 +25,7 @@ public abstract class LevelFamily
             levelCompleteReward = level.Rewards.LevelComplete,
             objectiveDoneReward = level.Rewards.ObjectiveDone,
         });
-        root.AddComponent(new AudioSource { clip = GameSounds.GameplayMusic, loop = true, volume = 0.5f });
+        // The gameplay music is the scene's (the state handler plays it); a level adds no second copy of it.
         PlaceBuilder.Build(root, level.Place);
         AddMission(root, controller, level);
         root.AddComponent(Solution(level, index));

@@ -6,6 +6,7 @@ using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using Pawsome.Game.Rewards;
 using Pawsome.Platform;
 using Pawsome.Platform.Analytics;
@@ -192,6 +193,7 @@ public sealed class TrainingCourseTests : IDisposable
         Assert.Null(autopilot.Failure);
         Assert.False(GameStateHandler.Instance!.isGameWin);
         Assert.NotNull(engine.Find(GamePlayScene.LevelFailPanelPath));
+        Assert.Equal(TrainingLevel1.FailureReason, engine.Find(GamePlayScene.LevelFailPanelPath + "/Reason")!.GetComponent<UiText>()!.Text);
         Assert.Null(engine.Find(GamePlayScene.LevelWinPanelPath));
         Assert.Equal(level + 1, engine.Prefs.GetInt("UnlockLevelWRTEnv0", 1));
         Assert.Equal(2, LevelController.instance!.point.Count);

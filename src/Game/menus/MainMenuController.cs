@@ -30,6 +30,12 @@ public sealed class MainMenuController : Component
     /// <summary>The scene's loading panel; the level panel starts play through it.</summary>
     public SceneLoader? sceneLoader;
 
+    /// <summary>The short message over the panels, e.g. why a locked button is locked.</summary>
+    public MenuToast? toast;
+
+    // Where the store's Back leads: the panel it was opened from.
+    private SceneObject? storeOpenedFrom;
+
     public static MainMenuController? instance;
 
     /// <summary>The registered controller, or the first one in the loaded scene when none is registered.</summary>
@@ -67,9 +73,24 @@ public sealed class MainMenuController : Component
         settingPannel?.SetActive(false);
     }
 
-    public void StoreButtonClicked() => Switch(mainMenuPannel, Shop);
+    public void StoreButtonClicked()
+    {
+        storeOpenedFrom = mainMenuPannel;
+        Switch(mainMenuPannel, Shop);
+    }
 
-    public void BackFromStore() => Switch(Shop, mainMenuPannel);
+    /// <summary>
+    /// Opens the store over <paramref name="returnTo"/>'s place, hiding that panel; the store's Back then returns to
+    /// it (the insufficient-coins panel opens the store this way from the character carousel).
+    /// </summary>
+    public void OpenStoreFrom(SceneObject? returnTo)
+    {
+        storeOpenedFrom = returnTo;
+        Switch(returnTo, Shop);
+    }
+
+    /// <summary>Back to the panel the store was opened from, the main panel unless told otherwise.</summary>
+    public void BackFromStore() => Switch(Shop, Live.IsAlive(storeOpenedFrom) ? storeOpenedFrom : mainMenuPannel);
 
     /// <summary>Opens the add-coins panel; the one menu button without a click.</summary>
     public void AddCionsButtonClikced() => AddCoins?.SetActive(true);

@@ -183,7 +183,7 @@ public static class GameplayUi
 
     private static SceneObject AddFailPanel(SceneObject canvas)
     {
-        var panel = Panel(canvas, "LevelFailPanel", new Vector2(560f, 500f), "Level Failed");
+        var panel = Panel(canvas, "LevelFailPanel", new Vector2(560f, 480f), "Level Failed");
         var reason = UiFactory.Label(panel, "Reason", Top, new Vector2(0f, 115f), new Vector2(520f, 44f), LevelController.DefaultFailureReason, 32);
         panel.AddComponent(new LevelFailReason { reasonText = reason });
         UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 165f), new Vector2(520f, 36f), "So close! Give it another go.", 26, outline: false);

@@ -97,6 +97,9 @@ public sealed class objectivePanel : Component
         // nothing left to brief.
         if (Overlay is { } overlay)
         {
+            // A pause in the moment before the briefing opens holds it back until the resume.
+            if (overlay.IsPaused)
+                yield return Wait.Until(() => !overlay.IsPaused);
             if (overlay.Top != GameplayPanel.Playing)
                 yield break;
             overlay.BriefingShown();

@@ -9,7 +9,8 @@ namespace Pawsome.Game.Tests.Gameplay;
 /// Every sequence of up to four of the player's ways in and out (Escape, P, losing focus, Resume, Next, Retry, Menu)
 /// from every panel the gameplay scene can show. After each step and each frame that follows, time stands still
 /// exactly while the briefing or the pause panel is up, the pause never stacks on another panel, the head-up display
-/// and the controls never show over a panel, and any load that started finishes; at the end Menu still leads out.
+/// and the controls never show over a panel, and any load that started finishes; once settled, a level still going
+/// on has a panel or its controls on screen, and Menu still leads out.
 /// </summary>
 public sealed class PanelSequenceTests
 {
@@ -28,6 +29,8 @@ public sealed class PanelSequenceTests
 
     private const int Length = 4;
     private const int LoadFrameBudget = 120;
+    // Long enough for a briefing about to open to open.
+    private const int SettleFrames = 5;
     // Getting to the end panels skips ahead through the level's ending at this speed (physics drops the steps
     // beyond its cap, which costs nothing here); the steps themselves run at normal speed.
     private const float FastForward = 300f;
@@ -93,6 +96,10 @@ public sealed class PanelSequenceTests
         }
         if (InMenu(game))
             return null;
+        if (!RunChecked(game, () => false, out var settleFault, SettleFrames) && settleFault is not null)
+            return settleFault;
+        if (Unplayable(game))
+            return "the level is being played with neither a panel nor the controls on screen";
         // Whatever the sequence left, the way out still works.
         GameController.Instance!.MainMenuButtonPressed();
         return RunChecked(game, () => InMenu(game), out var exitFault) ? null : exitFault ?? "Menu never reached the main menu";
@@ -154,10 +161,10 @@ public sealed class PanelSequenceTests
     }
 
     /// <summary>Runs frames, checking each, until <paramref name="done"/> or the budget is spent.</summary>
-    private static bool RunChecked(GameplayScene game, Func<bool> done, out string? fault)
+    private static bool RunChecked(GameplayScene game, Func<bool> done, out string? fault, int budget = LoadFrameBudget)
     {
         fault = null;
-        for (int frame = 0; frame < LoadFrameBudget && !done(); frame++)
+        for (int frame = 0; frame < budget && !done(); frame++)
         {
             game.Engine.RunFrame();
             if (Fault(game) is { } found)
@@ -195,6 +202,15 @@ public sealed class PanelSequenceTests
         if (anyPanel && (Shown(ui.gamePlayHudPanel) || Shown(ui.playerControlsPanel)))
             return "the head-up display or the controls show over a panel";
         return null;
+    }
+
+    /// <summary>A level still going on with nothing on screen: no panel to act on and no controls to play with.</summary>
+    private static bool Unplayable(GameplayScene game)
+    {
+        var ui = game.Ui;
+        bool anyPanel = Shown(ui.loadingPanel) || Shown(ui.pausePanel) || Shown(ui.levelWinPanel) || Shown(ui.levelFailPanel)
+            || game.Briefing!.Panel2.Any(Shown);
+        return !anyPanel && !game.Level.IsCompleted && !(Shown(ui.gamePlayHudPanel) && Shown(ui.playerControlsPanel));
     }
 
     private static bool Shown(SceneObject? panel) => panel is { ActiveInHierarchy: true };

@@ -91,18 +91,18 @@ public sealed class PanelSequenceTests
         if (game.Ui.loadingPanel!.ActiveSelf)
         {
             int builds = game.Builds;
-            if (!RunChecked(game, () => InMenu(game) || game.Builds > builds, out var loadFault))
-                return loadFault ?? $"the load never finished in {LoadFrameBudget} frames";
+            if (RunChecked(game, LoadFrameBudget, () => InMenu(game) || game.Builds > builds, "the load never finished") is { } loadFault)
+                return loadFault;
         }
         if (InMenu(game))
             return null;
-        if (!RunChecked(game, () => false, out var settleFault, SettleFrames) && settleFault is not null)
+        if (RunChecked(game, SettleFrames) is { } settleFault)
             return settleFault;
         if (Unplayable(game))
             return "the level is being played with neither a panel nor the controls on screen";
         // Whatever the sequence left, the way out still works.
         GameController.Instance!.MainMenuButtonPressed();
-        return RunChecked(game, () => InMenu(game), out var exitFault) ? null : exitFault ?? "Menu never reached the main menu";
+        return RunChecked(game, LoadFrameBudget, () => InMenu(game), "Menu never reached the main menu");
     }
 
     private static string? Reach(GameplayScene game, Start start)
@@ -160,20 +160,19 @@ public sealed class PanelSequenceTests
         }
     }
 
-    /// <summary>Runs frames, checking each, until <paramref name="done"/> or the budget is spent.</summary>
-    private static bool RunChecked(GameplayScene game, Func<bool> done, out string? fault, int budget = LoadFrameBudget)
+    /// <summary>
+    /// Runs up to <paramref name="budget"/> frames, checking each, until <paramref name="done"/> (all of them without
+    /// it); the first fault, <paramref name="never"/> when <paramref name="done"/> never came, or nothing.
+    /// </summary>
+    private static string? RunChecked(GameplayScene game, int budget, Func<bool>? done = null, string? never = null)
     {
-        fault = null;
-        for (int frame = 0; frame < budget && !done(); frame++)
+        for (int frame = 0; frame < budget && done?.Invoke() != true; frame++)
         {
             game.Engine.RunFrame();
             if (Fault(game) is { } found)
-            {
-                fault = $"{frame + 1} frames on: {found}";
-                return false;
-            }
+                return $"{frame + 1} frames on: {found}";
         }
-        return done();
+        return done is null || done() ? null : $"{never} in {budget} frames";
     }
 
     private static bool InMenu(GameplayScene game) => game.Engine.Scenes.ActiveSceneName == GameController.MainMenuScene;

@@ -165,7 +165,8 @@ public class ThirdPersonController : Component
             move /= tilt;
         moveInput = move;
         runInput = input.GetButton("Run") || tilt >= RunTilt;
-        if (input.GetButtonDown("Jump"))
+        // A press while time stands still (a pause, a briefing) belongs to that panel, not to a jump once it closes.
+        if (input.GetButtonDown("Jump") && Engine.Time.TimeScale > 0f)
             jumpQueued = true;
     }
 

@@ -125,6 +125,26 @@ public sealed class ThirdPersonControllerTests
         Assert.InRange(scene.Position.Y, -0.03f, 0.03f);
     }
 
+    [Fact]
+    public void A_jump_pressed_while_time_stands_still_is_not_kept_for_later()
+    {
+        using var scene = new CharacterScene();
+        scene.Settle();
+        scene.Engine.Time.TimeScale = 0f;
+        scene.Input.Tap("Jump");
+        scene.Engine.RunFrames(10);
+        scene.Engine.Time.TimeScale = 1f;
+
+        bool leftGround = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            scene.Engine.RunFrame();
+            leftGround |= !scene.Player.IsGrounded;
+        }
+
+        Assert.False(leftGround);
+    }
+
     [Theory]
     [InlineData(0.15f, true)]
     [InlineData(0.25f, true)]

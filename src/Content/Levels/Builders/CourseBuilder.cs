@@ -60,7 +60,7 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     protected override IReadOnlyList<FailingRun> FailingRuns(LevelRecord level, CourseMission mission, int index)
     {
         CheckRuns(level, mission);
-        return [.. mission.FailingRuns.Select(run => new FailingRun(run.Description, [.. Run(level, index, run.Points), LevelSolutions.AwaitFailure()]))];
+        return [.. mission.FailingRuns.Select(run => new FailingRun(run.Description, [.. Run(level, index, run.Points), LevelSolutions.AwaitFailure()], TrainingLevel1.FailureReason))];
     }
 
     /// <summary>The level complete reward and the course's one objective.</summary>

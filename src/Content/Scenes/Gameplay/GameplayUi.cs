@@ -15,7 +15,7 @@ namespace Pawsome.Content.Scenes.Gameplay;
 /// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, PauseButton),
 /// "Controls" (Stick, LT, RT, LB, RB, Jump), "Briefings" (one panel per level with its objective and a PlayButton),
 /// "PausePanel" (Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
-/// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Retry, Menu, Skip) and "LoadingPanel". Also the
+/// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Reason, Hint, Retry, Menu, Skip) and "LoadingPanel". Also the
 /// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.
 /// </summary>
 public static class GameplayUi
@@ -194,11 +194,13 @@ public static class GameplayUi
 
     private static SceneObject AddFailPanel(SceneObject canvas)
     {
-        var panel = Panel(canvas, "LevelFailPanel", new Vector2(520f, 440f), "Level Failed");
-        UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 110f), new Vector2(480f, 40f), "So close! Give it another go.", 28, outline: false);
-        Button(panel, "Retry", new Vector2(0f, 190f), "Retry", Restart);
-        Button(panel, "Menu", new Vector2(0f, 275f), "Menu", MainMenu);
-        Button(panel, "Skip", new Vector2(0f, 360f), "Skip (video)", RewardedVideoRequest.SkipLevel);
+        var panel = Panel(canvas, "LevelFailPanel", new Vector2(560f, 480f), "Level Failed");
+        var reason = UiFactory.Label(panel, "Reason", Top, new Vector2(0f, 115f), new Vector2(520f, 44f), LevelController.DefaultFailureReason, 32);
+        panel.AddComponent(new LevelFailReason { reasonText = reason });
+        UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 165f), new Vector2(520f, 36f), "So close! Give it another go.", 26, outline: false);
+        Button(panel, "Retry", new Vector2(0f, 245f), "Retry", Restart);
+        Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
+        Button(panel, "Skip", new Vector2(0f, 415f), "Skip (video)", RewardedVideoRequest.SkipLevel);
         return panel;
     }
 

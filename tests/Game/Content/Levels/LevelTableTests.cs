@@ -140,12 +140,14 @@ public sealed class LevelTableTests
         var engine = play.Engine;
         play.Start(level);
         int coinsBefore = Data_Container.Instance!.Coins;
-        var autopilot = play.Fly(level.Table.FailingRuns(level.Index)[run].Steps);
+        var failing = level.Table.FailingRuns(level.Index)[run];
+        var autopilot = play.Fly(failing.Steps);
 
         Assert.True(play.RunToTheEnd(autopilot), "the run never finished");
         Assert.Null(autopilot.Failure);
         Assert.False(GameStateHandler.Instance!.isGameWin);
         Assert.NotNull(engine.Find(GamePlayScene.LevelFailPanelPath));
+        Assert.Equal(failing.Reason, engine.Find(GamePlayScene.LevelFailPanelPath + "/Reason")!.GetComponent<UiText>()!.Text);
         Assert.False(EnvironmentLevels.WinPanel(UiObjectsContainer.Instance, level.Environment)!.ActiveInHierarchy);
         Assert.Equal(coinsBefore, Data_Container.Instance.Coins);
         Assert.Equal(level.Index + 1, play.Unlocked(level.Environment));

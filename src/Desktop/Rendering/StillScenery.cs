@@ -88,7 +88,7 @@ public sealed class StillScenery
         foreach (var mesh in meshes)
             gpu.Forget(mesh);
         batched.Clear();
-        var batch = new StaticBatch();
+        var batch = new StaticBatch(meshes);
         scratch.Clear();
         foreach (var (renderer, watch) in watched)
         {

@@ -51,7 +51,7 @@ public static class Program
                 LogFile = options.LogFile ?? string.Empty,
                 Settings = options.Settings,
                 Seed = options.Seed,
-                Clock = options.Headless ? new FixedFrameClock() : new StopwatchFrameClock(),
+                Clock = options.Headless || options.FixedFrameTime ? new FixedFrameClock() : new StopwatchFrameClock(),
             });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

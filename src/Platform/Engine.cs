@@ -98,7 +98,7 @@ public sealed class Engine : IDisposable
     internal ComponentErrors Errors { get; }
 
     /// <summary>The root objects of the loaded scene and the surviving ones, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => Lifecycle.Roots;
+    public SceneObjectList Roots => Lifecycle.Roots;
 
     public int ObjectCount => Lifecycle.ObjectCount;
 
@@ -267,16 +267,17 @@ public sealed class Engine : IDisposable
 
     public List<T> FindObjectsOfType<T>() where T : class => Lifecycle.FindAll<T>();
 
-    /// <summary>An active object by path from a root ("Canvas/MainPanel/PlayButton"), or nothing.</summary>
+    /// <summary>An active object by path from a root ("Canvas/MainPanel/PlayButton"), or nothing. Allocates nothing.</summary>
     public SceneObject? Find(string path)
     {
-        int slash = path.IndexOf('/', StringComparison.Ordinal);
-        string rootName = slash < 0 ? path : path[..slash];
+        var whole = path.AsSpan();
+        int slash = whole.IndexOf('/');
+        var rootName = slash < 0 ? whole : whole[..slash];
         foreach (var root in Lifecycle.Roots)
         {
-            if (root.Name != rootName || !root.IsAlive)
+            if (!rootName.SequenceEqual(root.Name) || !root.IsAlive)
                 continue;
-            var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            var found = slash < 0 ? root : root.Find(whole[(slash + 1)..]);
             if (found is not null && found.ActiveInHierarchy)
                 return found;
         }

@@ -32,6 +32,9 @@ public sealed class CommandLineOptions
 
     public bool ReportFrames { get; private set; }
 
+    /// <summary>Advance the game by exactly 1/60 s a frame in the window too, so a windowed run is as repeatable as a headless one.</summary>
+    public bool FixedFrameTime { get; private set; }
+
     /// <summary>Let the autopilot play each level from its stored solution.</summary>
     public bool Autoplay { get; private set; }
 
@@ -50,7 +53,8 @@ public sealed class CommandLineOptions
           --seed N                seed the random numbers
           --input FILE            play a scripted input file (FRAME ACTION ARGS a line)
           --screenshot FILE@FRAME save a screenshot of that frame into an existing folder (repeatable; window only)
-          --report-frames         print frame-time figures at exit
+          --report-frames         print frame-time and allocation figures at exit
+          --fixed-frame-time      advance the game 1/60 s a frame whatever the frame rate (repeatable runs)
           --autoplay              let the autopilot play each level from its stored solution
           --help                  show this text
         """;
@@ -68,6 +72,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--report-frames":
                     options.ReportFrames = true;
+                    break;
+                case "--fixed-frame-time":
+                    options.FixedFrameTime = true;
                     break;
                 case "--autoplay":
                     options.Autoplay = true;

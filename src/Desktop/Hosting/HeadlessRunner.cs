@@ -9,12 +9,13 @@ public static class HeadlessRunner
     {
         if (options.Screenshots.Count > 0)
             Console.Error.WriteLine("Pawsome takes no screenshots without its window: --screenshot is ignored with --headless.");
-        var report = options.ReportFrames ? new FrameReport() : null;
+        var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         long frame = 0;
         while (!engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
         {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             engine.RunFrame();
-            report?.Add(engine.LastFrame);
+            report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frame++;
         }
         report?.Print(Console.Out);

@@ -34,9 +34,10 @@ public static class WindowedRunner
         using var mouseButtons = X11RawButtons.TryOpen();
         var input = new RaylibInputSource(buttonEvents: mouseButtons);
         engine.Input.AddSource(input);
-        var report = options.ReportFrames ? new FrameReport() : null;
+        var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         var pacer = new FramePacer(settings.FrameRateCap);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
+        var drawing = new FrameDrawing(engine, world, ui, shots);
         var wall = Stopwatch.StartNew();
         long frame = 0;
         bool focused = true;
@@ -44,6 +45,7 @@ public static class WindowedRunner
         {
             while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
             {
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 frame++;
                 window.HandleHotkeys(shots);
                 // Switching away from the window pauses a level, as a phone does when a call comes in.
@@ -54,22 +56,16 @@ public static class WindowedRunner
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
                 engine.Device.SetScreenSize(width, height);
-                engine.RunFrame(() =>
-                {
-                    Raylib.BeginDrawing();
-                    world.Draw(engine, width, height);
-                    ui.Draw(engine, width, height);
-                    shots.CaptureIfDue(frame, engine.Log);
-                    Raylib.EndDrawing();
-                });
+                drawing.Prepare(frame, width, height);
+                engine.RunFrame(drawing.Draw);
                 sound.Update();
                 if (frame == 1)
                 {
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
                     wall.Restart(); // The rate is counted from the first drawn frame; start-up is reported apart.
                 }
-                report?.Add(engine.LastFrame);
                 pacer.Wait();
+                report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
         }
         finally

@@ -17,7 +17,7 @@ public sealed class StillScenery
     private readonly Dictionary<MeshRenderer, Watch> watched = new();
     private readonly Dictionary<MeshRenderer, int> batched = new();
     private readonly List<MeshRenderer> scratch = new();
-    private IReadOnlyList<MeshData> meshes = [];
+    private MeshData[] meshes = []; // an array: drawn every frame, and a foreach over it allocates nothing
     private int seenThisFrame;
     private bool stale;
     private int framesSinceBuild;
@@ -88,7 +88,7 @@ public sealed class StillScenery
         foreach (var mesh in meshes)
             gpu.Forget(mesh);
         batched.Clear();
-        var batch = new StaticBatch();
+        var batch = new StaticBatch(meshes);
         scratch.Clear();
         foreach (var (renderer, watch) in watched)
         {
@@ -104,7 +104,7 @@ public sealed class StillScenery
         }
         foreach (var gone in scratch)
             watched.Remove(gone);
-        meshes = batched.Count > 0 ? batch.Meshes : [];
+        meshes = batched.Count > 0 ? [.. batch.Meshes] : [];
         stale = false;
         framesSinceBuild = 0;
     }

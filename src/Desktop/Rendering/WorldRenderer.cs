@@ -165,7 +165,7 @@ public sealed class WorldRenderer : IDisposable
         // Every few seconds, drop the poses of renderers that left the scene, so a long session does not grow.
         if (++frameCounter % 600 != 0)
             return;
-        foreach (var renderer in poses.Keys)
+        foreach (var (renderer, _) in poses) // not poses.Keys, whose collection is made on its first use
         {
             if (!renderer.IsAlive)
                 forgotten.Add(renderer);

@@ -28,7 +28,7 @@ internal sealed class Lifecycle
 
     public Lifecycle(Engine engine) => this.engine = engine;
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public SceneObjectList Roots => new(roots);
 
     public IReadOnlyList<Component> AllComponents => allComponents;
 

@@ -40,7 +40,7 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public SceneObjectList Children => new(children);
 
     internal List<SceneObject> ChildList => children;
 
@@ -183,25 +183,33 @@ public sealed class SceneObject
     // ---- hierarchy ----
 
     /// <summary>A descendant by its path below this object ("Panel/Button"), or nothing.</summary>
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path) => Find(path.AsSpan());
+
+    /// <summary>A descendant by its path below this object; reads the path in place, so a lookup every frame allocates nothing.</summary>
+    public SceneObject? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in path.Split('/'))
         {
-            SceneObject? next = null;
-            foreach (var child in current.children)
-            {
-                if (child.Name == part && !child.DestroyRequested)
-                {
-                    next = child;
-                    break;
-                }
-            }
+            var part = path[range];
+            if (part.IsEmpty)
+                continue;
+            var next = current.FindChild(part);
             if (next is null)
                 return null;
             current = next;
         }
         return current;
+    }
+
+    private SceneObject? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name) && !child.DestroyRequested)
+                return child;
+        }
+        return null;
     }
 
     /// <summary>

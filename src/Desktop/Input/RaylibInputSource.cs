@@ -19,7 +19,8 @@ namespace Pawsome.Desktop.Input;
 /// controls like a touch), right and middle are the others. Camera look: while the right button is held, mouse
 /// movement looks around (drag to look); with <see cref="LookCaptured"/> the cursor is hidden and held by the
 /// window, all movement looks and the pointer stays put (no pointer presses then, so nothing is clicked unseen).
-/// Look units are reference-layout pixels of mouse travel times <see cref="LookSensitivity"/>. raylib has no
+/// Look units are reference-layout pixels of mouse travel times <see cref="LookSensitivity"/> (right and down are
+/// positive; the camera turns the way the mouse goes). The wheel zooms the camera, in notches. raylib has no
 /// queue for mouse buttons: a click shorter than one frame is not seen.
 /// </para>
 /// <para>
@@ -213,6 +214,9 @@ public sealed class RaylibInputSource : IInputSource
                 Raylib.EnableCursor();
         }
         var delta = Raylib.GetMouseDelta() / box.Scale;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            feed.AddWheel(wheel);
         if (captureApplied)
         {
             for (int b = 0; b < pointerHeld.Length; b++)

@@ -3,6 +3,7 @@ using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Core;
 using Pawsome.Platform;
+using Pawsome.Platform.Rendering;
 
 namespace Pawsome.Content;
 
@@ -16,6 +17,8 @@ public static class GameContent
     {
         engine.Resources.Register(GameSettings.ResourceName, new GameSettings());
         GameSounds.Create().RegisterWith(engine.Audio);
+        // The camera looks through trees and bushes (they fade) rather than being pushed onto the animal by them.
+        RenderQueries.For(engine).AddSeeThroughModels("scenery.tree", "scenery.bush");
 
         engine.Scenes.Register(StartupSceneName, StartupScene.Build);
         engine.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);

@@ -18,6 +18,7 @@ internal sealed class CameraSightLine
     private const float StepPast = 0.01f;
 
     private readonly Engine engine;
+    private readonly List<Collider> nearby = new();
     private SceneObject? targetRoot;
 
     public CameraSightLine(Engine engine) => this.engine = engine;
@@ -71,6 +72,18 @@ internal sealed class CameraSightLine
                 found(hit.Collider);
             travelled += hit.Distance + StepPast;
         }
+    }
+
+    /// <summary>Calls <paramref name="found"/> with every see-through collider that overlaps the ball.</summary>
+    public void ForEachSeeThroughNear(Vector3 centre, float radius, Action<Collider> found)
+    {
+        engine.Physics.OverlapSphere(centre, radius, nearby, Mask);
+        foreach (var collider in nearby)
+        {
+            if (IsSeeThrough(collider))
+                found(collider);
+        }
+        nearby.Clear();
     }
 
     /// <summary>True for a collider that holds the camera back: still, solid scenery that is not see-through.</summary>

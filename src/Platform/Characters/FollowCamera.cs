@@ -101,6 +101,9 @@ public sealed class FollowCamera : Component
     /// <summary>How solid see-through scenery stays while it stands between the camera and the animal.</summary>
     public float sceneryFade = 0.3f;
 
+    /// <summary>See-through scenery this close in front of the camera fades as well, so a tree never fills the view.</summary>
+    public float nearFadeRadius = 1.2f;
+
     public int collisionMask = PhysicsLayers.DefaultRaycastLayers;
 
     private CameraSightLine? sight;
@@ -263,7 +266,7 @@ public sealed class FollowCamera : Component
         Transform.Position = head + direction * currentDistance;
         Transform.LookAt(Transform.Position + viewForward);
 
-        FadeWhatIsInTheWay(head, direction, currentDistance, dt);
+        FadeWhatIsInTheWay(head, direction, currentDistance, viewForward, dt);
     }
 
     /// <summary>
@@ -309,12 +312,14 @@ public sealed class FollowCamera : Component
         return reach;
     }
 
-    private void FadeWhatIsInTheWay(Vector3 head, Vector3 direction, float away, float dt)
+    private void FadeWhatIsInTheWay(Vector3 head, Vector3 direction, float away, Vector3 viewForward, float dt)
     {
         fades.SceneryFade = sceneryFade;
         fades.BeginFrame();
         if (away > 1e-3f)
             sight!.ForEachSeeThrough(head, direction, away, collisionRadius, fades.MarkCollider);
+        if (nearFadeRadius > 0f)
+            sight!.ForEachSeeThroughNear(Transform.Position + viewForward * (nearFadeRadius * 0.5f), nearFadeRadius, fades.MarkCollider);
         fades.EndFrame(dt <= 0f ? 1f : dt);
 
         float full = minDistance * 0.4f;

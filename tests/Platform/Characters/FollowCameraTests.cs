@@ -187,19 +187,30 @@ public sealed class FollowCameraTests
         Assert.InRange(Vector3.Distance(scene.Camera.Transform.Position, Head(scene, follow)), follow.distance - 0.05f, follow.distance + 0.05f);
     }
 
-    [Fact]
-    public void A_tree_in_the_way_fades_while_it_is_and_comes_back_after()
+    public static TheoryData<string, float, float, bool> TreesAround() => new()
+    {
+        // where a tree stands (x, z) with the camera some 4 m behind the animal along -Z, and whether it fades
+        { "between the camera and the animal", 0f, -2f, true },
+        { "close beside the camera", -1.3f, -3.3f, true },
+        { "off to the side", -5f, 0f, false },
+        { "beyond the animal", 0f, 3f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TreesAround))]
+    public void Trees_that_would_hide_the_animal_or_fill_the_view_fade_and_come_back_after(string where, float x, float z, bool fades)
     {
         using var scene = new CharacterScene();
-        var tree = Tree(scene, new Vector3(0f, 0f, -2f));
-        var aside = Tree(scene, new Vector3(5f, 0f, 0f));
+        var tree = Tree(scene, new Vector3(x, 0f, z));
         var follow = Follow(scene);
         scene.Settle();
-        Assert.InRange(tree.Fade, follow.sceneryFade - 0.01f, follow.sceneryFade + 0.01f);
-        Assert.Equal(1f, aside.Fade);
+        if (fades)
+            Assert.InRange(tree.Fade, follow.sceneryFade - 0.01f, follow.sceneryFade + 0.01f);
+        else
+            Assert.True(tree.Fade == 1f, $"a tree {where} faded");
 
-        // Swing the camera to the side: the tree is no longer between.
-        scene.Input.AddLook(new Vector2(450f, 0f));
+        // Swing the camera a quarter round, to the animal's left: no tree is in the way or near the view any more.
+        scene.Input.AddLook(new Vector2(90f / follow.yawSensitivity, 0f));
         scene.RunSeconds(1f);
         Assert.Equal(1f, tree.Fade);
     }

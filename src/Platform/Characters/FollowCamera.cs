@@ -24,6 +24,7 @@ public sealed class FollowCamera : Component
     private const float DegToRad = MathF.PI / 180f;
     private const float RiseStep = 10f;
     private const float MovingSpeed = 0.5f;
+    private const float TeleportDistance = 1f;
 
     /// <summary>What the camera follows (the animal's transform).</summary>
     public Transform? target;
@@ -65,6 +66,9 @@ public sealed class FollowCamera : Component
 
     /// <summary>Roughly how long the camera takes to catch up with the animal.</summary>
     public float followTime = 0.12f;
+
+    /// <summary>The most the orbit point trails the running animal, in metres, so a sprint never pushes it aside in the view.</summary>
+    public float maxLag = 0.5f;
 
     /// <summary>How long rising over an obstacle takes (it rises at once where it would otherwise come too close).</summary>
     public float riseTime = 0.1f;
@@ -118,6 +122,8 @@ public sealed class FollowCamera : Component
     private float riseVelocity;
     private float sinceLook;
     private Vector3 lastTargetPosition;
+    private Vector3 lastHead;
+    private bool catchingUp;
     private bool heldIn;
     private bool placed;
 
@@ -145,6 +151,8 @@ public sealed class FollowCamera : Component
         if (forward.X * forward.X + forward.Z * forward.Z > 1e-8f)
             Yaw = HeadingOf(forward);
         pivot = Head();
+        lastHead = pivot;
+        catchingUp = false;
         pivotVelocity = Vector3.Zero;
         lastTargetPosition = target.Position;
         distance = ZoomLimit(distance);
@@ -184,7 +192,19 @@ public sealed class FollowCamera : Component
         distance = ZoomLimit(distance);
         zoom = CriticalDamping.Follow(zoom, distance, ref zoomVelocity, zoomTime, dt);
         Recentre(look, dt);
-        pivot = CriticalDamping.Follow(pivot, Head(), ref pivotVelocity, followTime, dt);
+        var head = Head();
+        float jumped = Vector3.Distance(head, lastHead);
+        lastHead = head;
+        pivot = CriticalDamping.Follow(pivot, head, ref pivotVelocity, followTime, dt);
+        var lag = pivot - head;
+        float trailing = lag.Length();
+        // A teleport is followed smoothly all the way; running is not let to drag the view behind.
+        if (jumped >= TeleportDistance)
+            catchingUp = true;
+        else if (trailing <= maxLag)
+            catchingUp = false;
+        if (!catchingUp && trailing > maxLag && trailing > 1e-5f)
+            pivot = head + lag * (MathF.Max(maxLag, 0f) / trailing);
         Place(dt, snap: false);
     }
 

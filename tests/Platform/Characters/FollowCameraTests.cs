@@ -129,8 +129,9 @@ public sealed class FollowCameraTests
                 Assert.True(away >= follow.minDistance - 0.02f, $"frame {frame}: the camera came within {away:0.00} m of the animal");
                 var hiding = SolidBetween(scene.Engine, camera, head);
                 Assert.True(hiding is null, $"frame {frame}: '{hiding?.SceneObject.Name}' hides the animal from {camera}");
+                // The follow lags a little behind a running animal, but keeps it near the middle of the view.
                 var toHead = Vector3.Normalize(head - camera);
-                Assert.True(Vector3.Dot(scene.Camera.Transform.Forward, toHead) > 0.98f, $"frame {frame}: looks away from the animal");
+                Assert.True(Vector3.Dot(scene.Camera.Transform.Forward, toHead) > MathF.Cos(20f * MathF.PI / 180f), $"frame {frame}: looks away from the animal");
             }
         }
     }

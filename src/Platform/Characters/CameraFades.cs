@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pawsome.Platform.Physics;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
@@ -13,10 +14,13 @@ internal sealed class CameraFades
 {
     private const int MaxFaded = 16;
 
+    // A long see-through thing (a fence line) fades only in its pieces this close to where the view meets it.
+    private const float PieceReach = 1.5f;
+
     private readonly MeshRenderer?[] faded = new MeshRenderer?[MaxFaded];
     private readonly bool[] inTheWay = new bool[MaxFaded];
     private readonly List<MeshRenderer> animalRenderers = new();
-    private readonly Action<Collider> markInTheWay;
+    private readonly Action<Collider, Vector3> markInTheWay;
     private SceneObject? animal;
     private float animalFade = 1f;
 
@@ -28,8 +32,11 @@ internal sealed class CameraFades
     /// <summary>Seconds a full fade takes.</summary>
     public float FadeTime { get; set; } = 0.2f;
 
-    /// <summary>Hands to the sight line's walk: marks every see-through renderer of the collider it found.</summary>
-    public Action<Collider> MarkCollider => markInTheWay;
+    /// <summary>
+    /// Hands to the sight line's walk: marks the see-through renderer of the collider it found, or, for a collider
+    /// made of pieces (its children), the pieces near where it was met.
+    /// </summary>
+    public Action<Collider, Vector3> MarkCollider => markInTheWay;
 
     /// <summary>Starts a frame: nothing is in the way until marked again.</summary>
     public void BeginFrame() => Array.Clear(inTheWay);
@@ -82,18 +89,20 @@ internal sealed class CameraFades
         FadeAnimal(null, 1f);
     }
 
-    private void MarkInTheWay(Collider collider)
+    private void MarkInTheWay(Collider collider, Vector3 where)
     {
         var owner = collider.SceneObject;
-        Mark(owner);
+        Mark(owner, where, anywhere: true);
         var children = owner.Children;
         for (int i = 0; i < children.Count; i++)
-            Mark(children[i]);
+            Mark(children[i], where, anywhere: false);
     }
 
-    private void Mark(SceneObject obj)
+    private void Mark(SceneObject obj, Vector3 where, bool anywhere)
     {
         if (obj.GetComponent<MeshRenderer>() is not { IsSeeThrough: true } renderer)
+            return;
+        if (!anywhere && DistanceOutside(renderer.WorldBounds, where) > PieceReach)
             return;
         int free = -1;
         for (int i = 0; i < MaxFaded; i++)
@@ -129,6 +138,12 @@ internal sealed class CameraFades
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
+    }
+
+    private static float DistanceOutside(Bounds box, Vector3 point)
+    {
+        var outside = Vector3.Max(Vector3.Zero, Vector3.Abs(point - box.Center) - box.Size * 0.5f);
+        return outside.Length();
     }
 
     private static float MoveTowards(float current, float goal, float step) =>

@@ -58,9 +58,10 @@ internal sealed class CameraSightLine
 
     /// <summary>
     /// Walks a ball of <paramref name="radius"/> from <paramref name="origin"/> along <paramref name="direction"/> and
-    /// calls <paramref name="found"/> with every see-through collider it meets before <paramref name="reach"/>.
+    /// calls <paramref name="found"/> with every see-through collider it meets before <paramref name="reach"/>, and
+    /// where it met it.
     /// </summary>
-    public void ForEachSeeThrough(Vector3 origin, Vector3 direction, float reach, float radius, Action<Collider> found)
+    public void ForEachSeeThrough(Vector3 origin, Vector3 direction, float reach, float radius, Action<Collider, Vector3> found)
     {
         float travelled = 0f;
         for (int i = 0; i < MaxSkippedHits && travelled < reach; i++)
@@ -69,19 +70,19 @@ internal sealed class CameraSightLine
             if (!engine.Physics.SphereCast(from, radius, direction, reach - travelled, out var hit, Mask))
                 return;
             if (IsSeeThrough(hit.Collider))
-                found(hit.Collider);
+                found(hit.Collider, hit.Point);
             travelled += hit.Distance + StepPast;
         }
     }
 
-    /// <summary>Calls <paramref name="found"/> with every see-through collider that overlaps the ball.</summary>
-    public void ForEachSeeThroughNear(Vector3 centre, float radius, Action<Collider> found)
+    /// <summary>Calls <paramref name="found"/> with every see-through collider that overlaps the ball, and the ball's centre.</summary>
+    public void ForEachSeeThroughNear(Vector3 centre, float radius, Action<Collider, Vector3> found)
     {
         engine.Physics.OverlapSphere(centre, radius, nearby, Mask);
         foreach (var collider in nearby)
         {
             if (IsSeeThrough(collider))
-                found(collider);
+                found(collider, centre);
         }
         nearby.Clear();
     }

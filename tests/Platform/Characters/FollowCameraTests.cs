@@ -44,26 +44,6 @@ public sealed class FollowCameraTests
         return renderer;
     }
 
-    /// <summary>The first still, solid collider that is not see-through on the straight line between two points.</summary>
-    private static Collider? SolidBetween(Engine engine, Vector3 from, Vector3 to)
-    {
-        var line = to - from;
-        float length = line.Length();
-        var direction = line / length;
-        float travelled = 0f;
-        for (int i = 0; i < 10 && travelled < length; i++)
-        {
-            if (!engine.Physics.Raycast(from + direction * travelled, direction, length - travelled, out var hit))
-                return null;
-            var obj = hit.Collider.SceneObject;
-            bool seeThrough = obj.GetComponent<MeshRenderer>() is { IsSeeThrough: true };
-            if (hit.Collider.AttachedRigidbody is null && !seeThrough)
-                return hit.Collider;
-            travelled += hit.Distance + 0.01f;
-        }
-        return null;
-    }
-
     // ---- keeping the animal in view ----
 
     /// <summary>A stretch of play: how long, the stick, and the look movement per frame.</summary>
@@ -127,7 +107,7 @@ public sealed class FollowCameraTests
                 var head = Head(scene, follow);
                 float away = Vector3.Distance(camera, head);
                 Assert.True(away >= follow.minDistance - 0.02f, $"frame {frame}: the camera came within {away:0.00} m of the animal");
-                var hiding = SolidBetween(scene.Engine, camera, head);
+                var hiding = CameraSight.SolidBetween(scene.Engine, camera, head);
                 Assert.True(hiding is null, $"frame {frame}: '{hiding?.SceneObject.Name}' hides the animal from {camera}");
                 // The follow lags a little behind a running animal, but keeps it near the middle of the view.
                 var toHead = Vector3.Normalize(head - camera);
@@ -361,6 +341,24 @@ public sealed class FollowCameraTests
             Assert.True(MathF.Abs(firstStep - expected) > 0.05f && MathF.Abs(firstStep - before) > 0.01f, "jumped or never moved");
         scene.RunSeconds(1f);
         Assert.InRange(Vector3.Distance(scene.Camera.Transform.Position, Head(scene, follow)), expected - 0.05f, expected + 0.05f);
+    }
+
+    [Fact]
+    public void Following_past_trees_and_along_a_wall_allocates_nothing()
+    {
+        using var scene = new CharacterScene();
+        Follow(scene);
+        for (int i = 0; i < 4; i++)
+            Tree(scene, new Vector3(-1.3f, 0f, 2f + 3f * i));
+        Wall(scene, new Vector3(1.2f, 0f, -15f), new Vector3(1.2f, 0f, 15f));
+        scene.Player.SceneObject.AddComponent(new MeshRenderer { model = "animal.0" });
+        scene.Settle();
+        scene.Stick(0.3f, 1f);
+        scene.RunSeconds(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.RunSeconds(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

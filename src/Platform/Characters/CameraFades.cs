@@ -14,17 +14,11 @@ internal sealed class CameraFades
 {
     private const int MaxFaded = 16;
 
-    // A long see-through thing (a fence line) fades only in its pieces this close to where the view meets it.
-    private const float PieceReach = 1.5f;
-
     private readonly MeshRenderer?[] faded = new MeshRenderer?[MaxFaded];
     private readonly bool[] inTheWay = new bool[MaxFaded];
     private readonly List<MeshRenderer> animalRenderers = new();
-    private readonly Action<Collider, Vector3> markInTheWay;
     private SceneObject? animal;
     private float animalFade = 1f;
-
-    public CameraFades() => markInTheWay = MarkInTheWay;
 
     /// <summary>How solid see-through scenery stays while it is in the way.</summary>
     public float SceneryFade { get; set; } = 0.3f;
@@ -33,13 +27,29 @@ internal sealed class CameraFades
     public float FadeTime { get; set; } = 0.2f;
 
     /// <summary>
-    /// Hands to the sight line's walk: marks the see-through renderer of the collider it found, or, for a collider
-    /// made of pieces (its children), the pieces near where it was met.
+    /// Marks, for this frame, the see-through renderers whose box comes within <paramref name="radius"/> of the lines
+    /// from <paramref name="camera"/> to the animal's <paramref name="head"/> and <paramref name="body"/>, or within
+    /// <paramref name="nearRadius"/> of <paramref name="near"/> (just in front of the camera). Each piece of a long thing (a fence run) counts alone,
+    /// so only the stretch in the way fades.
     /// </summary>
-    public Action<Collider, Vector3> MarkCollider => markInTheWay;
-
-    /// <summary>Starts a frame: nothing is in the way until marked again.</summary>
-    public void BeginFrame() => Array.Clear(inTheWay);
+    public void MarkInTheWay(RenderQueries queries, Vector3 camera, Vector3 head, Vector3 body, float radius, Vector3 near, float nearRadius)
+    {
+        Array.Clear(inTheWay);
+        var renderers = queries.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsSeeThrough || !renderer.IsDrawn)
+                continue;
+            var box = renderer.WorldBounds;
+            // Art-kit models stand on their origin (trees, fences), so their box sits on it rather than round it.
+            if (renderer.HasModel)
+                box = box with { Center = box.Center + new Vector3(0f, box.Size.Y * 0.5f, 0f) };
+            if (SegmentNearBox(camera, head, box, radius) || SegmentNearBox(camera, body, box, radius)
+                || DistanceOutside(box, near) <= nearRadius)
+                Mark(renderer);
+        }
+    }
 
     /// <summary>Eases every faded renderer towards its goal and lets go of those that are solid again.</summary>
     public void EndFrame(float dt)
@@ -89,21 +99,8 @@ internal sealed class CameraFades
         FadeAnimal(null, 1f);
     }
 
-    private void MarkInTheWay(Collider collider, Vector3 where)
+    private void Mark(MeshRenderer renderer)
     {
-        var owner = collider.SceneObject;
-        Mark(owner, where, anywhere: true);
-        var children = owner.Children;
-        for (int i = 0; i < children.Count; i++)
-            Mark(children[i], where, anywhere: false);
-    }
-
-    private void Mark(SceneObject obj, Vector3 where, bool anywhere)
-    {
-        if (obj.GetComponent<MeshRenderer>() is not { IsSeeThrough: true } renderer)
-            return;
-        if (!anywhere && DistanceOutside(renderer.WorldBounds, where) > PieceReach)
-            return;
         int free = -1;
         for (int i = 0; i < MaxFaded; i++)
         {
@@ -139,6 +136,38 @@ internal sealed class CameraFades
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
     }
+
+    /// <summary>Whether the segment passes within <paramref name="radius"/> of the box (the box grown by it, slab by slab).</summary>
+    private static bool SegmentNearBox(Vector3 from, Vector3 to, Bounds box, float radius)
+    {
+        var min = box.Min - new Vector3(radius);
+        var max = box.Max + new Vector3(radius);
+        var along = to - from;
+        float enter = 0f;
+        float leave = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = Component(from, axis);
+            float step = Component(along, axis);
+            float low = Component(min, axis);
+            float high = Component(max, axis);
+            if (MathF.Abs(step) < 1e-8f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+            float t1 = (low - start) / step;
+            float t2 = (high - start) / step;
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            leave = MathF.Min(leave, MathF.Max(t1, t2));
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
+    private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     private static float DistanceOutside(Bounds box, Vector3 point)
     {

@@ -8,8 +8,8 @@ namespace Pawsome.Platform.Characters;
 /// <summary>
 /// What stands between the follow camera and the animal it follows. Only still, solid scenery holds the camera back:
 /// the animal's own colliders, triggers, moving bodies (a passer-by, a loose ball) and see-through scenery (trees,
-/// bushes, whatever the game marked with <see cref="RenderQueries.AddSeeThroughModels"/>) are passed through, and the
-/// see-through things are reported so that they can be faded. Main thread only; allocates nothing.
+/// fences, whatever the game marked with <see cref="RenderQueries.AddSeeThroughModels"/>) are passed through. Main
+/// thread only; allocates nothing.
 /// </summary>
 internal sealed class CameraSightLine
 {
@@ -18,7 +18,6 @@ internal sealed class CameraSightLine
     private const float StepPast = 0.01f;
 
     private readonly Engine engine;
-    private readonly List<Collider> nearby = new();
     private SceneObject? targetRoot;
 
     public CameraSightLine(Engine engine) => this.engine = engine;
@@ -54,37 +53,6 @@ internal sealed class CameraSightLine
             travelled += hit.Distance + StepPast;
         }
         return reach;
-    }
-
-    /// <summary>
-    /// Walks a ball of <paramref name="radius"/> from <paramref name="origin"/> along <paramref name="direction"/> and
-    /// calls <paramref name="found"/> with every see-through collider it meets before <paramref name="reach"/>, and
-    /// where it met it.
-    /// </summary>
-    public void ForEachSeeThrough(Vector3 origin, Vector3 direction, float reach, float radius, Action<Collider, Vector3> found)
-    {
-        float travelled = 0f;
-        for (int i = 0; i < MaxSkippedHits && travelled < reach; i++)
-        {
-            var from = origin + direction * travelled;
-            if (!engine.Physics.SphereCast(from, radius, direction, reach - travelled, out var hit, Mask))
-                return;
-            if (IsSeeThrough(hit.Collider))
-                found(hit.Collider, hit.Point);
-            travelled += hit.Distance + StepPast;
-        }
-    }
-
-    /// <summary>Calls <paramref name="found"/> with every see-through collider that overlaps the ball, and the ball's centre.</summary>
-    public void ForEachSeeThroughNear(Vector3 centre, float radius, Action<Collider, Vector3> found)
-    {
-        engine.Physics.OverlapSphere(centre, radius, nearby, Mask);
-        foreach (var collider in nearby)
-        {
-            if (IsSeeThrough(collider))
-                found(collider, centre);
-        }
-        nearby.Clear();
     }
 
     /// <summary>True for a collider that holds the camera back: still, solid scenery that is not see-through.</summary>

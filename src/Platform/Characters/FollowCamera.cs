@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Platform.Physics;
+using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Platform.Characters;
@@ -335,11 +336,10 @@ public sealed class FollowCamera : Component
     private void FadeWhatIsInTheWay(Vector3 head, Vector3 direction, float away, Vector3 viewForward, float dt)
     {
         fades.SceneryFade = sceneryFade;
-        fades.BeginFrame();
-        if (away > 1e-3f)
-            sight!.ForEachSeeThrough(head, direction, away, collisionRadius, fades.MarkCollider);
-        if (nearFadeRadius > 0f)
-            sight!.ForEachSeeThroughNear(Transform.Position + viewForward * (nearFadeRadius * 0.5f), nearFadeRadius, fades.MarkCollider);
+        var camera = head + direction * away;
+        // The body as well as the head: a low fence can hide the one and not the other.
+        var body = target!.Position + new Vector3(0f, height * 0.35f, 0f);
+        fades.MarkInTheWay(RenderQueries.For(Engine), camera, head, body, collisionRadius, camera + viewForward * (nearFadeRadius * 0.5f), nearFadeRadius);
         fades.EndFrame(dt <= 0f ? 1f : dt);
 
         float full = minDistance * 0.4f;

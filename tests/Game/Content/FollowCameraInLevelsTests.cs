@@ -32,6 +32,7 @@ public sealed class FollowCameraInLevelsTests : IDisposable
         { "scenery.tree.pine", true },
         { "scenery.bush", true },
         { "scenery.fence", true },
+        { "race.arch", true },
         { "scenery.bench", false },
         { "breakable.box", false },
         { "animal.0", false },
@@ -39,7 +40,7 @@ public sealed class FollowCameraInLevelsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SceneryKinds))]
-    public void The_camera_looks_through_trees_bushes_and_fences_only(string model, bool seeThrough) =>
+    public void The_camera_looks_through_trees_bushes_fences_and_arches_only(string model, bool seeThrough) =>
         Assert.Equal(seeThrough, RenderQueries.For(engine).IsSeeThroughModel(model));
 
     [Theory]

@@ -35,12 +35,13 @@ public sealed class FollowCameraTests
         return scene.Box("wall", middle + new Vector3(0f, 2f, 0f), size);
     }
 
-    private static MeshRenderer Tree(CharacterScene scene, Vector3 at)
+    private static MeshRenderer Tree(CharacterScene scene, Vector3 at, bool solid = true)
     {
         var tree = scene.Engine.CreateObject("tree");
         tree.Transform.Position = at;
         var renderer = tree.AddComponent(new MeshRenderer { model = TreeModel, modelSize = new Vector3(1.2f, 4.5f, 1.2f) });
-        tree.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 4.5f, 1.2f), Center = new Vector3(0f, 2.25f, 0f) });
+        if (solid)
+            tree.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 4.5f, 1.2f), Center = new Vector3(0f, 2.25f, 0f) });
         return renderer;
     }
 
@@ -168,21 +169,23 @@ public sealed class FollowCameraTests
         Assert.InRange(Vector3.Distance(scene.Camera.Transform.Position, Head(scene, follow)), follow.distance - 0.05f, follow.distance + 0.05f);
     }
 
-    public static TheoryData<string, float, float, bool> TreesAround() => new()
+    public static TheoryData<string, float, float, bool, bool> TreesAround() => new()
     {
-        // where a tree stands (x, z) with the camera some 4 m behind the animal along -Z, and whether it fades
-        { "between the camera and the animal", 0f, -2f, true },
-        { "close beside the camera", -1.3f, -3.3f, true },
-        { "off to the side", -5f, 0f, false },
-        { "beyond the animal", 0f, 3f, false },
+        // where a tree stands (x, z) with the camera some 4 m behind the animal along -Z, whether it has a solid
+        // box round it, and whether it fades
+        { "between the camera and the animal", 0f, -2f, true, true },
+        { "between, with nothing solid round it", 0f, -2f, false, true },
+        { "close beside the camera", -1.3f, -3.3f, true, true },
+        { "off to the side", -5f, 0f, true, false },
+        { "beyond the animal", 0f, 3f, true, false },
     };
 
     [Theory]
     [MemberData(nameof(TreesAround))]
-    public void Trees_that_would_hide_the_animal_or_fill_the_view_fade_and_come_back_after(string where, float x, float z, bool fades)
+    public void Trees_that_would_hide_the_animal_or_fill_the_view_fade_and_come_back_after(string where, float x, float z, bool solid, bool fades)
     {
         using var scene = new CharacterScene();
-        var tree = Tree(scene, new Vector3(x, 0f, z));
+        var tree = Tree(scene, new Vector3(x, 0f, z), solid);
         var follow = Follow(scene);
         scene.Settle();
         if (fades)

@@ -29,8 +29,8 @@ internal sealed class CameraFades
     /// <summary>
     /// Marks, for this frame, the see-through renderers whose box comes within <paramref name="radius"/> of the lines
     /// from <paramref name="camera"/> to the animal's <paramref name="head"/> and <paramref name="body"/>, or within
-    /// <paramref name="nearRadius"/> of <paramref name="near"/> (just in front of the camera). Each piece of a long thing (a fence run) counts alone,
-    /// so only the stretch in the way fades.
+    /// <paramref name="nearRadius"/> of <paramref name="near"/> (just in front of the camera). Each piece of a long
+    /// thing (a fence run) counts alone, so only the stretch in the way fades.
     /// </summary>
     public void MarkInTheWay(RenderQueries queries, Vector3 camera, Vector3 head, Vector3 body, float radius, Vector3 near, float nearRadius)
     {

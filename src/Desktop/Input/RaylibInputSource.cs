@@ -19,7 +19,8 @@ namespace Pawsome.Desktop.Input;
 /// controls like a touch), right and middle are the others. Camera look: while the right button is held, mouse
 /// movement looks around (drag to look); with <see cref="LookCaptured"/> the cursor is hidden and held by the
 /// window, all movement looks and the pointer stays put (no pointer presses then, so nothing is clicked unseen).
-/// Look units are reference-layout pixels of mouse travel times <see cref="LookSensitivity"/>. raylib has no
+/// Look units are reference-layout pixels of mouse travel times <see cref="LookSensitivity"/> (right and down are
+/// positive; the camera turns the way the mouse goes). The wheel zooms the camera, in notches. raylib has no
 /// queue for mouse buttons, so the buttons come from <see cref="IMouseButtonEvents"/> when the host has them (the
 /// X server's own button events): a click shorter than one frame still gives its down and its up. Without them
 /// the buttons are read once a frame and such a click is not seen.
@@ -218,6 +219,9 @@ public sealed class RaylibInputSource : IInputSource
                 Raylib.EnableCursor();
         }
         var delta = Raylib.GetMouseDelta() / box.Scale;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            feed.AddWheel(wheel);
         if (captureApplied)
         {
             pointerButtons.ReleaseAll(feed, buttonEvents);

@@ -63,6 +63,12 @@ public sealed class ScriptedInput : IInputSource
             case InputScriptAction.Axis:
                 feed.SetAxis(e.Target, e.Value);
                 break;
+            case InputScriptAction.Look:
+                feed.AddLook(new System.Numerics.Vector2(e.Value, e.SecondValue));
+                break;
+            case InputScriptAction.Wheel:
+                feed.AddWheel(e.Value);
+                break;
             case InputScriptAction.Click:
                 engine.Ui.ClickPath(e.Target);
                 break;

@@ -17,13 +17,15 @@ public sealed class InputScriptTests
     [InlineData("1 axis Horizontal 1", 1L, InputScriptAction.Axis, "Horizontal", Key.None, 0, 1f)]
     [InlineData("90 click Canvas/Main Panel/Play Button  # the play button", 90L, InputScriptAction.Click, "Canvas/Main Panel/Play Button", Key.None, 0, 0f)]
     [InlineData("600 quit", 600L, InputScriptAction.Quit, "", Key.None, 0, 0f)]
-    public void A_valid_line_reads_as_one_event(string line, long frame, InputScriptAction action, string target, Key key, int frames, float value)
+    [InlineData("7 look 120 -10.5", 7L, InputScriptAction.Look, "", Key.None, 0, 120f, -10.5f)]
+    [InlineData("8 WHEEL -2", 8L, InputScriptAction.Wheel, "", Key.None, 0, -2f)]
+    public void A_valid_line_reads_as_one_event(string line, long frame, InputScriptAction action, string target, Key key, int frames, float value, float secondValue = 0f)
     {
         var script = InputScript.Parse(line);
 
         Assert.Empty(script.Errors);
         var e = Assert.Single(script.Events);
-        Assert.Equal(new InputScriptEvent(1, frame, action, target, key, frames, value), e);
+        Assert.Equal(new InputScriptEvent(1, frame, action, target, key, frames, value, secondValue), e);
     }
 
     [Fact]
@@ -53,6 +55,10 @@ public sealed class InputScriptTests
     [InlineData("3 axis Horizontal 1.5", "from -1 to 1")]
     [InlineData("3 axis Horizontal abc", "from -1 to 1")]
     [InlineData("3 axis Horizontal NaN", "from -1 to 1")]
+    [InlineData("3 look 10", "look takes two numbers")]
+    [InlineData("3 look 10 up", "a look is two numbers")]
+    [InlineData("3 wheel", "wheel takes one number")]
+    [InlineData("3 wheel Infinity", "number of notches")]
     [InlineData("3 click", "click takes an object path")]
     [InlineData("3 click # only a comment", "click takes an object path")]
     [InlineData("3 quit now", "quit takes nothing")]

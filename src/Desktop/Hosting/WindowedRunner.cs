@@ -34,6 +34,7 @@ public static class WindowedRunner
         using var mouseButtons = X11RawButtons.TryOpen();
         var input = new RaylibInputSource(buttonEvents: mouseButtons);
         engine.Input.AddSource(input);
+        KeyBindings.Publish(input.Bindings, engine.Input.BoundKeys);
         var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         var pacer = new FramePacer(settings.FrameRateCap);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);

@@ -19,6 +19,9 @@ public sealed class TouchInput
 
     public IReadOnlyList<InputFeed> Feeds => feeds;
 
+    /// <summary>The keys the host binds to the named buttons, as it shows them; empty without a keyboard.</summary>
+    public BoundKeyNames BoundKeys { get; } = new();
+
     /// <summary>Adds a source; it is first polled at the start of the next frame. Adding one twice does nothing.</summary>
     public InputFeed AddSource(IInputSource source)
     {

@@ -1,4 +1,5 @@
 using Pawsome.Content.Audio;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform.Effects;
@@ -8,7 +9,7 @@ namespace Pawsome.Content.Levels.Builders;
 
 /// <summary>
 /// The builder of one family of levels. What every level shares it builds here: the root with the level
-/// controller (carrying the level's rewards) and the level's music, the place, and the stored solution. The
+/// controller (carrying the level's rewards) and its starting action buttons, the place, and the stored solution. The
 /// family adds its mission's components and targets, and derives the solution and the failing runs from its
 /// mission record.
 /// </summary>
@@ -26,6 +27,7 @@ public abstract class LevelFamily
             objectiveDoneReward = level.Rewards.ObjectiveDone,
         });
         // The gameplay music is the scene's (the state handler plays it); a level adds no second copy of it.
+        root.AddComponent(new LevelActions { actions = [.. level.Actions] });
         PlaceBuilder.Build(root, level.Place);
         AddMission(root, controller, level);
         root.AddComponent(Solution(level, index));

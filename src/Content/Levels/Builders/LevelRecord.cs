@@ -1,3 +1,5 @@
+using Pawsome.Game.Controls;
+
 namespace Pawsome.Content.Levels.Builders;
 
 /// <summary>
@@ -23,4 +25,10 @@ public sealed record LevelRecord
     public required LevelPlace Place { get; init; }
 
     public required LevelMission Mission { get; init; }
+
+    /// <summary>
+    /// The on-screen action buttons the level starts with and what they say ("RT" "Bite"); the others are hidden.
+    /// Its missions may change them as they go. Courses need none.
+    /// </summary>
+    public IReadOnlyList<ActionLabel> Actions { get; init; } = [];
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsome.Content.Characters;
 using Pawsome.Content.Levels;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform.Characters;
@@ -12,7 +13,7 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The gameplay scene every level is played in. Roots in creation order: "Holders" (level state, panel and object
-/// registries), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, away from the
+/// registries, the action buttons' registry and the gate that hides the controls after an action), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, away from the
 /// levels), "Canvas" (head-up display, touch controls, briefings and panels, see <see cref="GameplayUi"/>), and
 /// last "GameController", which builds the chosen animal and level when it is created.
 /// </summary>
@@ -71,6 +72,8 @@ public static class GamePlayScene
             fill = ui.Fill,
         });
         holders.AddComponent(ui.Registry);
+        holders.AddComponent(ui.ActionButtons);
+        holders.AddComponent(new InputDelays());
 
         scene.Add("GameController").AddComponent(new GameController { levelno = ui.LevelNumber });
     }

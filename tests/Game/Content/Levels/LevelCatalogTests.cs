@@ -49,4 +49,23 @@ public sealed class LevelCatalogTests
 
         Assert.Equal((1000, 200), (controller.levelCompleteReward, controller.objectiveDoneReward));
     }
+
+    /// <summary>A misspelt button would only be logged while playing, and the level would lack its button.</summary>
+    [Fact]
+    public void Every_level_gives_actions_to_action_buttons_only_each_once_and_with_a_word()
+    {
+        string[] actionButtons = ["LT", "RT", "LB", "RB"];
+        foreach (var table in LevelCatalog.Game.Tables)
+        {
+            foreach (var level in table.Levels)
+            {
+                foreach (var action in level.Actions)
+                {
+                    Assert.True(actionButtons.Contains(action.Button), $"{level.Name} gives an action to \"{action.Button}\", which is no action button.");
+                    Assert.False(string.IsNullOrWhiteSpace(action.Label), $"{level.Name}'s \"{action.Button}\" has no word to show.");
+                }
+                Assert.True(level.Actions.Select(a => a.Button).Distinct().Count() == level.Actions.Count, $"{level.Name} gives one button two actions.");
+            }
+        }
+    }
 }

@@ -39,6 +39,7 @@ public static class WindowedRunner
         var wall = Stopwatch.StartNew();
         long frame = 0;
         bool focused = true;
+        bool fontReported = false;
         try
         {
             while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
@@ -62,6 +63,8 @@ public static class WindowedRunner
                     Raylib.EndDrawing();
                 });
                 sound.Update();
+                if (!fontReported)
+                    fontReported = ReportFont(ui.Fonts, engine);
                 if (frame == 1)
                 {
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
@@ -80,5 +83,15 @@ public static class WindowedRunner
         }
         report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
         return 0;
+    }
+
+    /// <summary>Logs which font the text is drawn in, once the first text has been drawn; answers whether it has.</summary>
+    private static bool ReportFont(FontCache fonts, Engine engine)
+    {
+        if (fonts.FellBack)
+            engine.Log.Warning($"The UI font could not be loaded from {FontFiles.Regular}; text is drawn in the built-in font.");
+        else if (fonts.LoadCount > 0)
+            engine.Log.Info("UI font: " + fonts.LoadedFrom);
+        return fonts.FellBack || fonts.LoadCount > 0;
     }
 }

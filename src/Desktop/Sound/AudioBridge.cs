@@ -6,13 +6,15 @@ namespace Pawsome.Desktop.Sound;
 
 /// <summary>
 /// Hands what the engine's audio player asked for to the sound device: music changes, effects, audio sources.
-/// The player's events already carry each sound's volume times its channel's; the master volume (the listener's,
-/// silent while no camera listens) is applied to the whole device. Without a sound device it only drains the queue.
+/// The player's events carry each sound's own volume: an effect or a voice line is started under its category's
+/// gain, the music track's gain and the master gain (silent while no camera listens) are set every frame, so the
+/// music and master sliders are heard at once. Without a sound device it only drains the queue.
 /// </summary>
 public sealed class AudioBridge : IDisposable
 {
     private readonly Engine engine;
     private readonly RaylibSoundOutput output;
+    private float musicOwnVolume = 1f;
 
     public AudioBridge(Engine engine)
     {
@@ -25,24 +27,24 @@ public sealed class AudioBridge : IDisposable
     /// <summary>Called once a frame after the engine ran.</summary>
     public void Update()
     {
-        float musicVolume = output.Volumes.Music;
-        while (engine.Audio.TryTakeEvent(out var request))
+        var audio = engine.Audio;
+        while (audio.TryTakeEvent(out var request))
         {
             switch (request.Kind)
             {
                 case AudioEventKind.Music:
                     output.PlayMusic(Playable(request));
-                    musicVolume = request.Volume;
+                    musicOwnVolume = request.Volume;
                     break;
                 case AudioEventKind.MusicStop:
                     output.StopMusic();
                     break;
                 case AudioEventKind.Effect or AudioEventKind.Source or AudioEventKind.OneShot:
-                    output.PlayEffect(Playable(request), request.Volume, request.Pitch);
+                    output.PlayEffect(Playable(request), request.Volume * audio.CategoryGain(request.Category), request.Pitch);
                     break;
             }
         }
-        output.SetVolumes(engine.Audio.MasterGain, musicVolume, 1f);
+        output.SetVolumes(audio.MasterGain, musicOwnVolume * audio.CategoryGain(SoundCategory.Music), 1f);
         output.Update();
     }
 

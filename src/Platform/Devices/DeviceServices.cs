@@ -93,6 +93,9 @@ public sealed class DeviceServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised with the address when <see cref="OpenUrl"/> refused it or the opener failed, so the player can be told.</summary>
+    public event Action<string>? UrlNotOpened;
+
     /// <summary>Raised once, at the first <see cref="Quit"/>; the host closes the window and ends the run.</summary>
     public event Action? Quitting;
 
@@ -106,7 +109,8 @@ public sealed class DeviceServices
 
     /// <summary>
     /// Opens an absolute http or https address in the browser or store; anything else is refused and logged. Answers
-    /// whether the address was handed over. A failing opener is logged too; the game goes on either way.
+    /// whether the address was handed over. A failing opener is logged too; either way <see cref="UrlNotOpened"/> is
+    /// raised and the game goes on.
     /// </summary>
     public bool OpenUrl(string url)
     {
@@ -114,6 +118,7 @@ public sealed class DeviceServices
         if (uri is null)
         {
             engine.Log.Warning($"Refused to open the address \"{OpenableUrl.ForLog(url)}\": {refusal}.");
+            UrlNotOpened?.Invoke(url ?? string.Empty);
             return false;
         }
         openedUrls.Add(uri.AbsoluteUri);
@@ -125,6 +130,7 @@ public sealed class DeviceServices
         catch (Exception ex)
         {
             engine.Log.Warning($"Opening the address \"{uri.AbsoluteUri}\" failed: {ex.Message}");
+            UrlNotOpened?.Invoke(uri.AbsoluteUri);
             return false;
         }
     }

@@ -7,6 +7,7 @@ public sealed class DeviceServicesTests : IDisposable
 {
     private readonly CapturingLogSink logged = new();
     private readonly RecordingOpener opener = new();
+    private readonly List<string> notOpened = new();
     private readonly Engine engine;
 
     public DeviceServicesTests()
@@ -14,6 +15,7 @@ public sealed class DeviceServicesTests : IDisposable
         engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
         engine.Log.AddSink(logged);
         engine.Device.UrlOpener = opener;
+        engine.Device.UrlNotOpened += notOpened.Add;
     }
 
     public void Dispose() => engine.Dispose();
@@ -45,6 +47,7 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.Equal(handedOver, Assert.Single(opener.Opened).AbsoluteUri);
         Assert.Equal(new[] { handedOver }, engine.Device.OpenedUrls);
         Assert.Empty(logged.Entries);
+        Assert.Empty(notOpened);
     }
 
     [Theory]
@@ -80,6 +83,7 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.StartsWith("Refused to open the address", entry.Text, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', entry.Text);
         Assert.DoesNotContain('\0', entry.Text);
+        Assert.Single(notOpened); // so the player can be told
     }
 
     [Fact]
@@ -90,6 +94,7 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.False(engine.Device.OpenUrl("https://example.com/"));
 
         Assert.Contains(logged.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("No such file or directory", StringComparison.Ordinal));
+        Assert.Equal(["https://example.com/"], notOpened);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Pawsome.Content;
 using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Gameplay;
+using Pawsome.Content.Ui;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform;
@@ -51,8 +52,12 @@ public sealed class ContinueTests : IDisposable
         engine.RunFrames(5);
         var autopilot = new Autopilot(engine);
         engine.Input.AddSource(autopilot);
-        Assert.True(engine.RunUntil(() => autopilot.Finished || autopilot.Failure is not null, 60 * 90));
+        // The crowd cheering the win is a voice line: its caption shows.
+        string cheer = engine.Audio.FindSound("crowdCheer")!.Caption;
+        Assert.True(engine.RunUntil(() => engine.Find(MessageCanvas.CaptionTextPath)?.GetComponent<UiText>()?.Text == cheer || autopilot.Failure is not null, 60 * 90),
+            "the win was never cheered");
         Assert.Null(autopilot.Failure);
+        Assert.True(engine.RunUntil(() => autopilot.Finished, 600));
         engine.Input.RemoveSource(autopilot);
         Assert.True(engine.RunUntil(() => engine.Find(GamePlayScene.LevelWinPanelPath + "/Buttons/Menu") is not null, 600), "the win panel never showed");
 

@@ -7,7 +7,7 @@ namespace Pawsome.Content.Ui;
 
 /// <summary>
 /// The canvas that lives for the whole run over every scene's own (below the save-problem notice) and carries the
-/// messages: the toast at the top ("Messages/Toast/Text") and the captions of voice lines at the bottom
+/// messages: the toast near the top ("Messages/Toast/Text") and the captions of voice lines at the bottom
 /// ("Messages/Captions/Text"), each hidden until something is said. Neither catches the pointer.
 /// </summary>
 public static class MessageCanvas
@@ -26,7 +26,7 @@ public static class MessageCanvas
     {
         var canvas = UiFactory.Canvas(CanvasName, SortOrder);
 
-        var (toastPanel, toastText) = Line(canvas, "Toast", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(720f, 64f), ToastBlue, 26);
+        var (toastPanel, toastText) = Line(canvas, "Toast", new Vector2(0.5f, 0f), new Vector2(0f, 185f), new Vector2(720f, 64f), ToastBlue, 26);
         canvas.AddComponent(new Toast { panel = toastPanel, text = toastText });
 
         var (captionPanel, captionText) = Line(canvas, "Captions", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(960f, 96f), CaptionShade,

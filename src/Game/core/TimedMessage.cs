@@ -17,8 +17,13 @@ public abstract class TimedMessage<TSelf> : Component where TSelf : TimedMessage
 
     public UiText? text;
 
+    /// <summary>A rough average letter width, in font sizes, to fit the backing to the text.</summary>
+    private const float LetterWidth = 0.58f;
+    private const float Padding = 56f;
+
     private static TSelf? instance;
     private double hideAt;
+    private float widest = -1f;
 
     /// <summary>The live copy of the running engine (not a leftover of an earlier one), if there is one.</summary>
     public static TSelf? Instance =>
@@ -32,9 +37,22 @@ public abstract class TimedMessage<TSelf> : Component where TSelf : TimedMessage
     protected void Display(string message, float seconds)
     {
         if (text is not null)
+        {
             text.Text = message;
+            FitBacking(message.Length * text.FontSize * LetterWidth + Padding);
+        }
         panel?.SetActive(true);
         hideAt = Engine.Time.UnscaledTimeAsDouble + seconds;
+    }
+
+    /// <summary>Narrows the backing to about the text's width; a text wider than the backing as built wraps inside it.</summary>
+    private void FitBacking(float width)
+    {
+        if (panel?.GetComponent<UiRect>() is not { } rect)
+            return;
+        if (widest < 0f)
+            widest = rect.SizeDelta.X;
+        rect.SizeDelta = new System.Numerics.Vector2(Math.Min(widest, width), rect.SizeDelta.Y);
     }
 
     /// <summary>Starts (true) or stops (false) listening to what the message tells; only the registered copy listens.</summary>

@@ -32,6 +32,7 @@ public sealed class DeviceServices
         Platform = OperatingSystem.IsWindows() ? DevicePlatform.Windows
             : OperatingSystem.IsMacOS() ? DevicePlatform.MacOS
             : DevicePlatform.Linux;
+        UrlOpener = DesktopOpener(new SystemUrlOpener(Platform));
     }
 
     public DevicePlatform Platform { get; }
@@ -86,7 +87,7 @@ public sealed class DeviceServices
     public int SleepTimeout { get; set; } = SystemSetting;
 
     /// <summary>What hands accepted addresses to the browser; the desktop's opener unless replaced.</summary>
-    public IUrlOpener UrlOpener { get; set; } = new SystemUrlOpener();
+    public IUrlOpener UrlOpener { get; set; }
 
     /// <summary>Every address handed to the opener, in order, as it was handed over.</summary>
     public IReadOnlyList<string> OpenedUrls => openedUrls;
@@ -133,6 +134,21 @@ public sealed class DeviceServices
             UrlNotOpened?.Invoke(uri.AbsoluteUri);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Has <paramref name="opener"/> report an opener that gave up after it started (no browser found) on the main
+    /// thread, as a failed opening; answers it.
+    /// </summary>
+    public SystemUrlOpener DesktopOpener(SystemUrlOpener opener)
+    {
+        ArgumentNullException.ThrowIfNull(opener);
+        opener.FailedLater = (url, code) => engine.MainThread.Enqueue(() =>
+        {
+            engine.Log.Warning($"Opening the address \"{url.AbsoluteUri}\" failed: {opener.Command} exited with {code}.");
+            UrlNotOpened?.Invoke(url.AbsoluteUri);
+        });
+        return opener;
     }
 
     public void Quit()

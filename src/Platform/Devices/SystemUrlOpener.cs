@@ -6,12 +6,15 @@ namespace Pawsome.Platform.Devices;
 /// Opens an address with the system's own opener: xdg-open on Linux, open on macOS, and on Windows the URL
 /// handler of url.dll through rundll32 (explorer.exe would do too, but answers with an error code even when it
 /// worked). The address goes to it as an argument of its own, never through a shell, so nothing in it can become a
-/// command. Does not wait for the browser. How the process is started can be replaced, for tests.
+/// command. Does not wait for the browser; when the opener itself gives up soon after (xdg-open finds no browser and
+/// exits with an error), <see cref="FailedLater"/> says so, on a thread-pool thread. How the process is started can
+/// be replaced, for tests.
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
     private readonly string[] leadingArguments;
-    private readonly Action<ProcessStartInfo> start;
+    /// <summary>How a test starts the opener instead of a process; nothing for a real one.</summary>
+    private readonly Action<ProcessStartInfo>? start;
 
     /// <summary>The opener of the system the game runs on.</summary>
     public SystemUrlOpener()
@@ -28,7 +31,7 @@ public sealed class SystemUrlOpener : IUrlOpener
             DevicePlatform.MacOS => ("open", []),
             _ => ("xdg-open", []),
         };
-        this.start = start ?? StartProcess;
+        this.start = start;
     }
 
     /// <summary>An opener that runs <paramref name="command"/> with the address as its only argument.</summary>
@@ -37,15 +40,26 @@ public sealed class SystemUrlOpener : IUrlOpener
         ArgumentException.ThrowIfNullOrEmpty(command);
         Command = command;
         leadingArguments = [];
-        start = StartProcess;
     }
 
+    /// <summary>An opener that exits with an error this soon after it started failed to open the address; later exits are the browser's own.</summary>
+    public static readonly TimeSpan FailureWindow = TimeSpan.FromSeconds(10);
+
     public string Command { get; }
+
+    /// <summary>Called, on a thread-pool thread, with the address and exit code when the opener exits with an error within <see cref="FailureWindow"/>.</summary>
+    public Action<Uri, int>? FailedLater { get; set; }
 
     public void Open(Uri url)
     {
         ArgumentNullException.ThrowIfNull(url);
-        start(StartInfo(url));
+        var info = StartInfo(url);
+        if (start is not null)
+            start(info);
+        else if (FailedLater is { } failed)
+            StartWatched(info, url, failed);
+        else
+            StartProcess(info);
     }
 
     /// <summary>What is run for <paramref name="url"/>: the command, its fixed arguments, then the address; no shell, no window.</summary>
@@ -65,6 +79,22 @@ public sealed class SystemUrlOpener : IUrlOpener
     private static void StartProcess(ProcessStartInfo info)
     {
         using var process = Process.Start(info);
+    }
+
+    private static void StartWatched(ProcessStartInfo info, Uri url, Action<Uri, int> failed)
+    {
+        var process = Process.Start(info);
+        if (process is null)
+            return;
+        var started = Stopwatch.StartNew();
+        process.Exited += (_, _) =>
+        {
+            int code = process.ExitCode;
+            process.Dispose();
+            if (code != 0 && started.Elapsed < FailureWindow)
+                failed(url, code);
+        };
+        process.EnableRaisingEvents = true;
     }
 
     private static DevicePlatform CurrentPlatform() =>

@@ -121,6 +121,33 @@ public sealed class DeviceServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4, true)]
+    [InlineData(0, false)]
+    public void AnOpenerThatGivesUpAfterStartingIsReportedOnTheMainThread(int exitCode, bool reported)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new Storage.TempFolder();
+        string fake = folder.File("fake-opener");
+        string done = folder.File("done");
+        // xdg-open exits with 3 or 4 when it finds nothing to open the address with.
+        File.WriteAllText(fake, $"#!/bin/sh\ntouch '{done}'\nexit {exitCode}\n");
+        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        engine.Device.UrlOpener = engine.Device.DesktopOpener(new SystemUrlOpener(fake));
+
+        Assert.True(engine.Device.OpenUrl("https://example.com/"));
+        Assert.Empty(notOpened); // nothing is known yet
+
+        for (int i = 0; i < 300 && notOpened.Count == 0 && !(reported is false && File.Exists(done) && i > 50); i++)
+        {
+            Thread.Sleep(10);
+            engine.RunFrame();
+        }
+        Assert.Equal(reported ? ["https://example.com/"] : [], notOpened);
+        Assert.Equal(reported, logged.Entries.Any(e => e.Level == LogLevel.Warning && e.Text.Contains($"exited with {exitCode}", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(null, null, "com.pawsome.game", "1.0")]
     [InlineData("com.example.dogs", "2.3.1", "com.example.dogs", "2.3.1")]
     public void IdentifierAndVersionComeFromTheSettings(string? id, string? version, string expectedId, string expectedVersion)

@@ -104,10 +104,7 @@ public sealed class DeviceServicesTests : IDisposable
             return;
         using var folder = new Storage.TempFolder();
         string received = folder.File("received.txt");
-        string fake = folder.File("fake-opener");
-        File.WriteAllText(fake, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{received}'\n");
-        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        engine.Device.UrlOpener = new SystemUrlOpener(fake);
+        engine.Device.UrlOpener = new SystemUrlOpener(FakeOpener(folder, $"printf '%s\\n' \"$#\" \"$@\" > '{received}'"));
         const string url = "https://example.com/?a=1&b=$(touch%20pwned)&c=`id`;d=|e";
 
         Assert.True(engine.Device.OpenUrl(url));
@@ -120,6 +117,16 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.Empty(folder.FilesMatching("pwned"));
     }
 
+    /// <summary>A shell script standing in for the system's opener.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string FakeOpener(Storage.TempFolder folder, string body)
+    {
+        string fake = folder.File("fake-opener");
+        File.WriteAllText(fake, $"#!/bin/sh\n{body}\n");
+        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return fake;
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(0, false)]
@@ -128,12 +135,9 @@ public sealed class DeviceServicesTests : IDisposable
         if (OperatingSystem.IsWindows())
             return;
         using var folder = new Storage.TempFolder();
-        string fake = folder.File("fake-opener");
         string done = folder.File("done");
         // xdg-open exits with 3 or 4 when it finds nothing to open the address with.
-        File.WriteAllText(fake, $"#!/bin/sh\ntouch '{done}'\nexit {exitCode}\n");
-        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        engine.Device.UrlOpener = engine.Device.DesktopOpener(new SystemUrlOpener(fake));
+        engine.Device.UrlOpener = engine.Device.DesktopOpener(new SystemUrlOpener(FakeOpener(folder, $"touch '{done}'\nexit {exitCode}")));
 
         Assert.True(engine.Device.OpenUrl("https://example.com/"));
         Assert.Empty(notOpened); // nothing is known yet

@@ -96,10 +96,12 @@ public sealed class SettingPannel : Component
         Engine.Audio.VoiceVolume = Settings.VoiceVolume;
     }
 
-    /// <summary>Turns the captions of voice lines on or off.</summary>
+    /// <summary>Turns the captions of voice lines on or off; turning them off also takes away the one showing.</summary>
     public void ToggleCaptions()
     {
         CaptionSettings.On = !CaptionSettings.On;
+        if (!CaptionSettings.On)
+            Captions.Instance?.Hide();
         ShowCaptionChoice();
     }
 

@@ -88,6 +88,24 @@ public sealed class SoundSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Turning_captions_off_takes_away_the_one_showing_and_on_again_shows_the_next()
+    {
+        bool Showing() => engine.Find(Pawsome.Content.Ui.MessageCanvas.CaptionTextPath) is not null;
+        engine.Audio.PlaySFX("ownerYell");
+        engine.RunFrame();
+        Assert.True(Showing());
+
+        Assert.True(engine.Ui.ClickPath(Panel + "CaptionsButton"));
+        Assert.False(Showing());
+        Assert.Equal(0, engine.Prefs.GetInt(CaptionSettings.OnKey, -1));
+
+        Assert.True(engine.Ui.ClickPath(Panel + "CaptionsButton"));
+        engine.Audio.PlaySFX("oldLadyThanks");
+        engine.RunFrame();
+        Assert.True(Showing());
+    }
+
+    [Fact]
     public void Every_control_of_the_panel_can_be_reached_by_the_pointer()
     {
         foreach (var name in new[]

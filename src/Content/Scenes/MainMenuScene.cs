@@ -11,8 +11,8 @@ namespace Pawsome.Content.Scenes;
 /// so it starts the menu music, and the character carousel) its panels, later ones drawn over earlier ones:
 /// "MainPanel", "CharacterPanel", "EnvironmentPanel", "LevelPanel", "SettingsPanel", "StorePanel", "QuitPanel",
 /// "RatePanel", "AddCoinsPanel", "InsufficientCoinsPanel", "PrivacyPolicyPanel", "Toast" (the short message a
-/// locked button gives) and "LoadingPanel". The way to play
-/// is Play, a character, an environment, a level and Play again. Each panel's builder names its controls.
+/// locked button gives) and "LoadingPanel". The way to play is Continue (one click), or Choose level, a character,
+/// an environment, a level and Play. Each panel's builder names its controls.
 /// </summary>
 public static class MainMenuScene
 {

@@ -34,5 +34,6 @@ public static class StartupScene
         add(analytics);
 
         add(SaveProblemNotice.Create());
+        add(MessageCanvas.Create());
     }
 }

@@ -42,6 +42,7 @@ public static class WindowedRunner
         var wall = Stopwatch.StartNew();
         long frame = 0;
         bool focused = true;
+        bool fontReported = false;
         try
         {
             while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
@@ -60,6 +61,8 @@ public static class WindowedRunner
                 drawing.Prepare(frame, width, height);
                 engine.RunFrame(drawing.Draw);
                 sound.Update();
+                if (!fontReported)
+                    fontReported = ReportFont(ui.Fonts, engine);
                 if (frame == 1)
                 {
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
@@ -84,5 +87,15 @@ public static class WindowedRunner
     {
         Console.Error.WriteLine("Pawsome cannot open its window: " + problem);
         return 1;
+    }
+
+    /// <summary>Logs which font the text is drawn in, once the first text has been drawn; answers whether it has.</summary>
+    private static bool ReportFont(FontCache fonts, Engine engine)
+    {
+        if (fonts.FellBack)
+            engine.Log.Warning($"The UI font could not be loaded from {FontFiles.Regular}; text is drawn in the built-in font.");
+        else if (fonts.LoadCount > 0)
+            engine.Log.Info("UI font: " + fonts.LoadedFrom);
+        return fonts.FellBack || fonts.LoadCount > 0;
     }
 }

@@ -6,8 +6,9 @@ namespace Pawsome.Desktop.Sound;
 
 /// <summary>
 /// Hands what the engine's audio player asked for to the sound device: music changes, effects, audio sources.
-/// The player's events already carry each sound's volume times its channel's; the master volume (the listener's,
-/// silent while no camera listens) is applied to the whole device. Without a sound device it only drains the queue.
+/// The player's events carry each sound's own volume: an effect or a voice line is started under its category's
+/// gain, the music track's gain and the master gain (silent while no camera listens) are set every frame, so the
+/// music and master sliders are heard at once. Without a sound device it only drains the queue.
 /// <para>
 /// Each audio source owns at most one voice: playing it again restarts that voice instead of adding another, and
 /// a looping clip sounds until the source stops, is disabled or its object goes inactive or away. A looping named
@@ -23,6 +24,7 @@ public sealed class AudioBridge : IDisposable
     private readonly Dictionary<AudioSource, SoundVoice> sourceVoices = new();
     private readonly Dictionary<string, SoundVoice> loopingEffects = new(StringComparer.Ordinal);
     private readonly List<AudioSource> silenced = new();
+    private float musicOwnVolume = 1f;
 
     public AudioBridge(Engine engine)
         : this(engine, new RaylibSoundOutput())
@@ -38,14 +40,14 @@ public sealed class AudioBridge : IDisposable
     /// <summary>Called once a frame after the engine ran.</summary>
     public void Update()
     {
-        float musicVolume = output.Volumes.Music;
-        while (engine.Audio.TryTakeEvent(out var request))
+        var audio = engine.Audio;
+        while (audio.TryTakeEvent(out var request))
         {
             switch (request.Kind)
             {
                 case AudioEventKind.Music:
                     output.PlayMusic(Playable(request));
-                    musicVolume = request.Volume;
+                    musicOwnVolume = request.Volume;
                     break;
                 case AudioEventKind.MusicStop:
                     output.StopMusic();
@@ -63,12 +65,12 @@ public sealed class AudioBridge : IDisposable
                     Stop(sourceVoices, source);
                     break;
                 case AudioEventKind.Effect or AudioEventKind.Source or AudioEventKind.OneShot:
-                    output.PlayEffect(Playable(request), request.Volume, request.Pitch);
+                    output.PlayEffect(Playable(request), request.Volume * audio.CategoryGain(request.Category), request.Pitch);
                     break;
             }
         }
         SilenceSourcesThatStopped();
-        output.SetVolumes(engine.Audio.MasterGain, musicVolume, 1f);
+        output.SetVolumes(audio.MasterGain, musicOwnVolume * audio.CategoryGain(SoundCategory.Music), 1f);
         output.Update();
     }
 
@@ -79,7 +81,7 @@ public sealed class AudioBridge : IDisposable
     {
         if (voices.Remove(key, out var old))
             output.StopVoice(old);
-        var voice = output.StartVoice(Playable(request), request.Volume, request.Pitch, request.Loop);
+        var voice = output.StartVoice(Playable(request), request.Volume * engine.Audio.CategoryGain(request.Category), request.Pitch, request.Loop);
         if (!voice.IsNone)
             voices[key] = voice;
     }

@@ -166,6 +166,9 @@ public sealed class GameController : Component
         }
         var level = Engine.Instantiate(levels[levelSelected]);
         objects.currentLevelControllerGameObject = level;
+        // What the main menu's Continue picks up again.
+        PlayerPrefsHandler.lastPlayedEnvironment = modeSelected;
+        PlayerPrefsHandler.lastPlayedCharacter = playerselected;
         player.SetParent(level, keepWorldPose: true);
     }
 

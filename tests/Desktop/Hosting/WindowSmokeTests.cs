@@ -4,7 +4,8 @@ namespace Pawsome.Desktop.Tests.Hosting;
 
 /// <summary>
 /// Starts the real game in a window (under a virtual X display when there is no display), lets it run 300 frames,
-/// and checks that it exits cleanly and that its screenshot shows a drawn 3D world, not a blank or one-colour frame.
+/// and checks that it exits cleanly, that its screenshot shows a drawn 3D world, not a blank or one-colour frame, and
+/// that its text is drawn in the font shipped beside it, not in raylib's built-in one.
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
@@ -21,6 +22,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"the game exited with {code}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot was saved:\n{output}");
         Assert.True(DistinctColoursInMiddle(shot) >= 8, "the screenshot looks blank");
+        string fonts = Path.Combine(Path.GetDirectoryName(typeof(Program).Assembly.Location)!, "Assets", "Fonts") + Path.DirectorySeparatorChar;
+        Assert.Contains("UI font: " + fonts + "DejaVuSans", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
     /// <summary>How many clearly different colours the middle of the picture holds (a coarse, quantised count).</summary>

@@ -22,6 +22,12 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     public static readonly ColorRgba MidColor = new(0.55f, 0.95f, 0.45f);
     public static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
 
+    /// <summary>The radius of a point's drawn ring, in metres.</summary>
+    public const float RingRadius = 1.3f;
+
+    /// <summary>How high above the ground a point's zone reaches: above the top of a jump.</summary>
+    private const float ZoneHeight = 2f;
+
     private const string PointClip = "countdownBeep";
     private const string FinishClip = "congrats";
 
@@ -141,13 +147,27 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     {
         var point = new SceneObject(name, root);
         point.Transform.LocalPosition = at.OnGround;
-        LevelProps.Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.01f, 2.6f), color, castShadows: false);
+        LevelProps.Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(RingRadius * 2f, 0.01f, RingRadius * 2f), color, castShadows: false);
         LevelProps.Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
-        point.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0f, 1f, 0f) });
+        point.AddComponent(Zone());
         point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
         point.AddComponent(new PointsTriggerScript());
         return point;
     }
+
+    /// <summary>
+    /// The point's trigger: round and exactly the ring's size, so that the point counts wherever the animal touches
+    /// the drawn ring and nowhere else (a square zone would also count on the grass beyond the ring's rim along its
+    /// diagonals). A standing capsule whose straight middle runs from the ground to above a jump is that cylinder;
+    /// its lower cap sinks into the ground, which triggers never report.
+    /// </summary>
+    private static CapsuleCollider Zone() => new()
+    {
+        IsTrigger = true,
+        Radius = RingRadius,
+        Height = ZoneHeight + 2f * RingRadius,
+        Center = new Vector3(0f, ZoneHeight * 0.5f, 0f),
+    };
 
     /// <summary>The finish flag beside the end point.</summary>
     private static void FinishFlag(SceneObject finish)

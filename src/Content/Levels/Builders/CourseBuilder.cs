@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawsome.Content.Audio;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Gameplay;
 using Pawsome.Game.Missions;
@@ -50,6 +51,10 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         points[^1] = finish;
         finish.AddComponent(new TrainingLevel1());
         FinishFlag(finish);
+
+        var progress = root.AddComponent(new CourseProgress { points = points, chime = GameSounds.CheckpointChime });
+        foreach (var point in points)
+            point.AddComponent(new CourseGate { progress = progress });
 
         var rings = new SceneObject[points.Length];
         for (int i = 0; i < points.Length; i++)
@@ -151,6 +156,7 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         LevelProps.Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
         point.AddComponent(Zone());
         point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
+        Burst(point, color);
         point.AddComponent(new PointsTriggerScript());
         return point;
     }
@@ -168,6 +174,30 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         Height = ZoneHeight + 2f * RingRadius,
         Center = new Vector3(0f, ZoneHeight * 0.5f, 0f),
     };
+
+    /// <summary>A fountain of sparks in the point's colour, thrown up off the ring when the point is passed.</summary>
+    private static void Burst(SceneObject point, ColorRgba color)
+    {
+        var burst = new SceneObject("Burst", point);
+        burst.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        burst.Transform.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
+        burst.AddComponent(new ParticleSystem
+        {
+            playOnAwake = false,
+            loop = false,
+            duration = 0.6f,
+            emissionRate = 0f,
+            burstCount = 48,
+            maxParticles = 48,
+            startSpeed = 6f,
+            startLifetime = 1.1f,
+            startSize = 0.16f,
+            startColor = color,
+            gravity = 0.8f,
+            spreadAngle = 40f,
+            shapeRadius = RingRadius,
+        });
+    }
 
     /// <summary>The finish flag beside the end point.</summary>
     private static void FinishFlag(SceneObject finish)

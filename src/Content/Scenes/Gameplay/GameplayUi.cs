@@ -101,20 +101,15 @@ public static class GameplayUi
         UiFactory.Label(hud, "LevelCaption", TopLeft, new Vector2(90f, 40f), new Vector2(160f, 44f), "Level", 32);
         var levelNumber = UiFactory.Label(hud, "LevelText", TopLeft, new Vector2(190f, 40f), new Vector2(80f, 44f), "1", 36);
 
-        var bar = UiFactory.Element(hud, "ObjectivesBar", Top, new Vector2(0f, 40f), new Vector2(300f, 50f));
-        UiFactory.Image(bar, PanelBrown, UiSprites.RoundedBar);
-        UiFactory.Label(bar, "Caption", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(160f, 40f), "Objectives", 26);
-        var done = UiFactory.Label(bar, "Points", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(50f, 40f), "0", 28);
-        UiFactory.Label(bar, "Slash", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), new Vector2(20f, 40f), "/", 28);
-        var total = UiFactory.Label(bar, "Target", new Vector2(1f, 0.5f), new Vector2(-35f, 0f), new Vector2(50f, 40f), "0", 28);
+        var (bar, done, total) = CounterBar(hud, "ObjectivesBar", 40f, 50f, "Objectives", 26, ("Points", "Target"));
         bar.AddComponent(new objectivesbar { target = total, points = done });
-        bar.SetActive(false);
+        var (course, passed, courseTotal) = CounterBar(hud, "CourseBar", 96f, 44f, "Checkpoints", 24, ("Passed", "Total"));
         var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 
         // The track stays see-through until a mission action fills the bar (the HUD shows it then).
-        var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f),
+        var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 150f), new Vector2(300f, 26f),
             UiFactory.ButtonOrange, new UiColor(0.18f, 0.1f, 0.05f, 0f), fillName: "Fill", inset: 0f);
         var fillTrackImage = fillTrack.GetComponent<UiImage>()!;
         var percent = UiFactory.Label(fillTrack, "Percent", Centre, Vector2.Zero, new Vector2(120f, 26f), string.Empty, 20);
@@ -130,8 +125,27 @@ public static class GameplayUi
         UiFactory.Decoration(healthTrack, "Heart", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), UiColor.White, "heart");
         var message = UiFactory.Label(hud, "Message", Centre, new Vector2(0f, -140f), new Vector2(700f, 60f), string.Empty, 34);
         message.SceneObject.SetActive(false);
-        hud.AddComponent(new PlayerHud { healthFill = healthImage, message = message, fillTrack = fillTrackImage, fill = fill });
+        hud.AddComponent(new PlayerHud
+        {
+            healthFill = healthImage, message = message, fillTrack = fillTrackImage, fill = fill,
+            courseBar = course, coursePassed = passed, courseTotal = courseTotal,
+        });
         return (hud, levelNumber, fill);
+    }
+
+    /// <summary>A hidden "caption  done / total" bar across the top of the HUD.</summary>
+    private static (SceneObject Bar, UiText Done, UiText Total) CounterBar(SceneObject hud, string name, float top, float height,
+        string caption, int captionSize, (string Done, string Total) numberNames)
+    {
+        var bar = UiFactory.Element(hud, name, Top, new Vector2(0f, top), new Vector2(300f, height));
+        UiFactory.Image(bar, PanelBrown, UiSprites.RoundedBar);
+        var line = new Vector2(0f, height - 10f);
+        UiFactory.Label(bar, "Caption", new Vector2(0f, 0.5f), new Vector2(90f, 0f), line with { X = 170f }, caption, captionSize);
+        var done = UiFactory.Label(bar, numberNames.Done, new Vector2(1f, 0.5f), new Vector2(-95f, 0f), line with { X = 50f }, "0", captionSize + 2);
+        UiFactory.Label(bar, "Slash", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), line with { X = 20f }, "/", captionSize + 2);
+        var total = UiFactory.Label(bar, numberNames.Total, new Vector2(1f, 0.5f), new Vector2(-35f, 0f), line with { X = 50f }, "0", captionSize + 2);
+        bar.SetActive(false);
+        return (bar, done, total);
     }
 
     private static SceneObject AddControls(SceneObject canvas)

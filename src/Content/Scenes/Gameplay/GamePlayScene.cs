@@ -12,8 +12,8 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The gameplay scene every level is played in. Roots in creation order: "Holders" (level state, panel and object
-/// registries), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, away from the
-/// levels), "Canvas" (head-up display, touch controls, briefings and panels, see <see cref="GameplayUi"/>), and
+/// registries), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, which moves to
+/// where the animal won), "Canvas" (head-up display, touch controls, briefings and panels, see <see cref="GameplayUi"/>), and
 /// last "GameController", which builds the chosen animal and level when it is created.
 /// </summary>
 public static class GamePlayScene

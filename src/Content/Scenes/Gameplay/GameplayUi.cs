@@ -3,6 +3,7 @@ using Pawsome.Content.Levels;
 using Pawsome.Content.Ui;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using Pawsome.Platform.Animation;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
@@ -87,12 +88,10 @@ public static class GameplayUi
     {
         var arrow = scene.Add("GuideArrow");
         arrow.AddComponent(new LookAtConstraint());
-        // The cone points up; laid forward it points where the constraint faces.
-        var cone = new SceneObject("Cone", arrow);
-        cone.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
-        cone.Transform.LocalScale = new Vector3(0.22f, 0.5f, 0.22f);
-        cone.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cone, color = new ColorRgba(1f, 0.85f, 0.1f), castShadows = false });
-        arrow.AddComponent(new FloatOverPlayer { shown = cone });
+        // A flat arrow lying along its object's forward axis, which the constraint turns towards the target.
+        var shape = new SceneObject("Arrow", arrow);
+        shape.AddComponent(new MeshRenderer { model = "misc.guidearrow", modelSize = new Vector3(0.82f, 0.12f, 1.03f), castShadows = false });
+        arrow.AddComponent(new FloatOverPlayer { shown = shape });
     }
 
     private static (SceneObject Hud, UiText LevelNumber, fillBar Fill) AddHud(SceneObject canvas)
@@ -125,12 +124,26 @@ public static class GameplayUi
         UiFactory.Decoration(healthTrack, "Heart", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), UiColor.White, "heart");
         var message = UiFactory.Label(hud, "Message", Centre, new Vector2(0f, -140f), new Vector2(700f, 60f), string.Empty, 34);
         message.SceneObject.SetActive(false);
+        AddTargetMarker(hud);
         hud.AddComponent(new PlayerHud
         {
             healthFill = healthImage, message = message, fillTrack = fillTrackImage, fill = fill,
             courseBar = course, coursePassed = passed, courseTotal = courseTotal,
         });
         return (hud, levelNumber, fill);
+    }
+
+    /// <summary>The pointer to the arrow's target when it is off screen: a round badge and the distance under it.</summary>
+    private static void AddTargetMarker(SceneObject hud)
+    {
+        var marker = UiFactory.Element(hud, "TargetMarker", TopLeft, Vector2.Zero, new Vector2(110f, 110f));
+        var badge = UiFactory.Element(marker, "Pointer", Top, new Vector2(0f, 38f), new Vector2(76f, 76f));
+        var pointer = UiFactory.Image(badge, UiColor.White, "pointer.right");
+        pointer.RaycastTarget = false;
+        var distance = UiFactory.Label(marker, "Distance", Top, new Vector2(0f, 92f), new Vector2(110f, 34f), string.Empty, 26);
+        distance.RaycastTarget = false;
+        marker.SetActive(false);
+        hud.AddComponent(new TargetMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer, distance = distance });
     }
 
     /// <summary>A hidden "caption  done / total" bar across the top of the HUD.</summary>

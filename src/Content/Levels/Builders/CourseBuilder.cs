@@ -74,6 +74,9 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         return [.. mission.FailingRuns.Select(run => new FailingRun(run.Description, [.. Run(level, index, run.Points), LevelSolutions.AwaitFailure()]))];
     }
 
+    /// <summary>The course opens on its start gate.</summary>
+    protected override GroundPoint? FirstTarget(CourseMission mission) => mission.StartGate;
+
     /// <summary>The level complete reward and the course's one objective.</summary>
     protected override int WinPay(LevelRecord level, CourseMission mission) => level.Rewards.LevelComplete + level.Rewards.ObjectiveDone;
 

@@ -25,9 +25,7 @@ public sealed class OpeningViewTests
         var first = level.Record.Mission.Family.FirstTarget(level.Record)!.Value;
         using var play = new LevelPlaythrough(level.Catalog);
         var engine = play.Engine;
-        play.Start(level);
-        var opening = play.Fly([.. LevelSolutions.Opening(level.Environment, level.Index)]);
-        Assert.True(play.RunToTheEnd(opening));
+        play.StartAndOpen(level);
         engine.RunFrames(2);
 
         var camera = Camera.FindMain(engine)!;

@@ -79,10 +79,7 @@ public sealed class RingEdgeTests
 
         public static Runner Start(LevelPlaythrough play, LevelCase level)
         {
-            play.Start(level);
-            var opening = play.Fly([.. LevelSolutions.Opening(level.Environment, level.Index)]);
-            Assert.True(play.RunToTheEnd(opening));
-            play.Engine.Input.RemoveSource(opening);
+            play.StartAndOpen(level);
             GameStateHandler.Instance!.isGameWin = true;
             return new Runner(play.Engine);
         }

@@ -30,9 +30,7 @@ public sealed class TargetMarkerTests
         var level = LevelCase.All().First();
         using var play = new LevelPlaythrough(level.Catalog);
         var engine = play.Engine;
-        play.Start(level);
-        var opening = play.Fly([.. LevelSolutions.Opening(level.Environment, level.Index)]);
-        Assert.True(play.RunToTheEnd(opening));
+        play.StartAndOpen(level);
         engine.RunFrames(2);
 
         var target = engine.FindObjectOfType<LookAtConstraint>()!.GetSource(0).sourceTransform!;

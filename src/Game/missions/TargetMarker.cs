@@ -11,7 +11,7 @@ namespace Pawsome.Game.Missions;
 /// <summary>
 /// The HUD marker for the guide arrow's target when the camera does not show it: a pointer on the edge of the
 /// screen towards the target, with the animal's distance to it in whole metres ("12 m"). Hidden while the target
-/// is on screen, while the arrow has no target and while the animal is not in play. Placed in the late frame call,
+/// is on screen or the animal is next to it, while the arrow has no target and while the animal is not in play. Placed in the late frame call,
 /// after the cameras have moved (it is made after them). The element is anchored to the top-left of its canvas;
 /// <see cref="pointer"/> shows "pointer.left", "pointer.right", "pointer.up" or "pointer.down". Main thread only.
 /// </summary>
@@ -26,6 +26,9 @@ public sealed class TargetMarker : Component
 
     /// <summary>How far in from the screen's edge the marker's centre stays, in layout pixels.</summary>
     public float margin = 70f;
+
+    /// <summary>Closer than this (metres on the ground) the animal is at the target already, and no pointer is needed.</summary>
+    public float nearby = 4f;
 
     /// <summary>The height above the target's feet the camera is checked against (a ring lies on the ground).</summary>
     public float aimHeight = 1f;
@@ -77,15 +80,18 @@ public sealed class TargetMarker : Component
         if (target is null || !target.SceneObject.IsAlive || player is not { IsAlive: true, ActiveInHierarchy: true } || camera is null)
             return hidden;
 
+        var away = target.Position - player.Transform.Position;
+        float metres = new Vector2(away.X, away.Z).Length();
+        if (metres < nearby)
+            return hidden;
         var placement = OffScreenMarker.Place(camera, target.Position + new Vector3(0f, aimHeight, 0f), Layout, margin);
         if (placement.IsShown)
-            ShowDistance(target.Position, player.Transform.Position);
+            ShowDistance((int)MathF.Round(metres));
         return placement;
     }
 
-    private void ShowDistance(Vector3 target, Vector3 player)
+    private void ShowDistance(int metres)
     {
-        int metres = (int)MathF.Round(Vector2.Distance(new Vector2(target.X, target.Z), new Vector2(player.X, player.Z)));
         if (distance is null || metres == shownMetres)
             return;
         shownMetres = metres;

@@ -22,6 +22,7 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     public static readonly ColorRgba StartColor = new(0.3f, 0.75f, 1f);
     public static readonly ColorRgba MidColor = new(0.55f, 0.95f, 0.45f);
     public static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
+    public static readonly ColorRgba SparkColor = new(1f, 0.93f, 0.45f);
 
     /// <summary>The radius of a point's drawn ring, in metres.</summary>
     public const float RingRadius = 1.3f;
@@ -159,7 +160,7 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         LevelProps.Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
         point.AddComponent(Zone());
         point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
-        Burst(point, color);
+        Burst(point);
         point.AddComponent(new PointsTriggerScript());
         return point;
     }
@@ -178,8 +179,8 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         Center = new Vector3(0f, ZoneHeight * 0.5f, 0f),
     };
 
-    /// <summary>A fountain of sparks in the point's colour, thrown up off the ring when the point is passed.</summary>
-    private static void Burst(SceneObject point, ColorRgba color)
+    /// <summary>Gold sparks thrown up off the ring when the point is passed: gold reads against any lawn and any ring.</summary>
+    private static void Burst(SceneObject point)
     {
         var burst = new SceneObject("Burst", point);
         burst.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
@@ -192,12 +193,12 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
             emissionRate = 0f,
             burstCount = 48,
             maxParticles = 48,
-            startSpeed = 6f,
-            startLifetime = 1.1f,
-            startSize = 0.16f,
-            startColor = color,
-            gravity = 0.8f,
-            spreadAngle = 40f,
+            startSpeed = 4.5f,
+            startLifetime = 0.9f,
+            startSize = 0.1f,
+            startColor = SparkColor,
+            gravity = 1f,
+            spreadAngle = 30f,
             shapeRadius = RingRadius,
         });
     }

@@ -10,9 +10,9 @@ namespace Pawsome.Content.Scenes.Gameplay;
 /// </summary>
 public sealed class CircleAround : Component
 {
-    public float radius = 3.4f;
-    public float height = 1.5f;
-    public float lookHeight = 0.45f;
+    public float radius = 5.5f;
+    public float height = 1.8f;
+    public float lookHeight = 0.9f;
     public float degreesPerSecond = 30f;
 
     /// <summary>Degrees round the parent from its forward side.</summary>

@@ -50,7 +50,7 @@ public static class WinCutScene
         return root;
     }
 
-    /// <summary>Rockets bursting in turn round the figure, a little behind it and high enough to be seen over it.</summary>
+    /// <summary>Rockets bursting in turn in a ring round the figure, low enough for the circling camera to see over it.</summary>
     private static void AddFireworks(SceneObject root)
     {
         var fireworks = new SceneObject("Fireworks", root);
@@ -58,7 +58,7 @@ public static class WinCutScene
         {
             float angle = i * MathF.Tau / RocketColors.Length + 0.4f;
             var rocket = new SceneObject("Rocket" + i, fireworks);
-            rocket.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * 5f, 5.5f + i % 2, MathF.Cos(angle) * 5f);
+            rocket.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * 7f, 3.6f + 0.8f * (i % 2), MathF.Cos(angle) * 7f);
             rocket.AddComponent(new ParticleSystem
             {
                 loop = true,

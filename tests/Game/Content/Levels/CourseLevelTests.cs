@@ -98,7 +98,7 @@ public sealed class CourseLevelTests
 
     [Theory]
     [MemberData(nameof(FailingRuns))]
-    public void A_failing_run_registers_only_the_points_it_ran_to_and_counts_no_objective(LevelCase level, int run)
+    public void A_failing_run_registers_only_the_points_it_ran_to_cheers_only_those_in_turn_and_counts_no_objective(LevelCase level, int run)
     {
         var course = (CourseMission)level.Record.Mission;
         using var play = new LevelPlaythrough(level.Catalog);
@@ -110,5 +110,13 @@ public sealed class CourseLevelTests
         Assert.NotNull(play.Engine.Find(GamePlayScene.LevelFailPanelPath));
         Assert.Equal(course.FailingRuns[run].Points.Count, LevelController.instance!.point.Count);
         Assert.Equal(0, GameStateHandler.Instance!.objectivesDone);
+        // Only the points reached in the course's own order were cheered; a skipped one stops the count.
+        int inTurn = 0;
+        foreach (string point in course.FailingRuns[run].Points)
+        {
+            if (inTurn < course.PointNames.Count && point == course.PointNames[inTurn])
+                inTurn++;
+        }
+        Assert.Equal(inTurn, GameObjectsContainer.Instance!.currentLevelControllerGameObject!.GetComponent<CourseProgress>()!.Passed);
     }
 }

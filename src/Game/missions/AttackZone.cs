@@ -16,7 +16,7 @@ public abstract class AttackZone : Component
     /// <summary>Whether the player is in the volume now.</summary>
     public bool PlayerInside => playerInside && Box is { IsActiveAndEnabled: true };
 
-    protected BoxCollider? Box => GetComponent<BoxCollider>();
+    protected BoxCollider? Box => MissionActors.TriggerBox(SceneObject);
 
     /// <summary>One press of K inside the volume.</summary>
     protected abstract void Attack();

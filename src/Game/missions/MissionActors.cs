@@ -2,6 +2,7 @@ using Pawsome.Game.Core;
 using Pawsome.Platform.Animation;
 using Pawsome.Platform.Effects;
 using Pawsome.Platform.Navigation;
+using Pawsome.Platform.Physics;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Game.Missions;
@@ -39,6 +40,21 @@ public static class MissionActors
             mover.Enabled = false;
         if (character.GetComponent<NavMeshAgent>() is { } agent)
             agent.isStopped = true;
+    }
+
+    /// <summary>The object's trigger box (its volume), or its first box when none is a trigger.</summary>
+    public static BoxCollider? TriggerBox(SceneObject owner)
+    {
+        BoxCollider? first = null;
+        foreach (var component in owner.Components)
+        {
+            if (component is not BoxCollider { IsAlive: true } box)
+                continue;
+            if (box.IsTrigger)
+                return box;
+            first ??= box;
+        }
+        return first;
     }
 
     /// <summary>Shows or hides the touch controls and the head-up display together.</summary>

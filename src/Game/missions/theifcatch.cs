@@ -24,7 +24,7 @@ public sealed class theifcatch : Component
         dogAudios.instance?.Bark();
         MissionActors.Halt(SceneObject);
         StartSequence(Drop());
-        if (GetComponent<BoxCollider>() is { } box)
+        if (MissionActors.TriggerBox(SceneObject) is { } box)
             Destroy(box);
     }
 

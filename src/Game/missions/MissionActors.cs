@@ -46,9 +46,11 @@ public static class MissionActors
     public static BoxCollider? TriggerBox(SceneObject owner)
     {
         BoxCollider? first = null;
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        // Indexed, not foreach: the attack volumes ask every frame, and the list's enumerator would be boxed.
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is not BoxCollider { IsAlive: true } box)
+            if (components[i] is not BoxCollider { IsAlive: true } box)
                 continue;
             if (box.IsTrigger)
                 return box;

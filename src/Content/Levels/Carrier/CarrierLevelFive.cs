@@ -17,7 +17,7 @@ public static class CarrierLevelFive
         Name = "CarrierLevel5",
         Environment = EnvironmentLevels.Carrier,
         Briefing = "An old lady has lost her way in the park. Go to her and she will follow you. Lead her round the hedges to her house door in the far corner; walk slowly so she can keep up!",
-        Start = new(-4f, -16f),
+        Start = new(-4f, -16f, -80f),
         Rewards = new(LevelComplete: 2800, ObjectiveDone: 700),
         Place = new()
         {

@@ -47,7 +47,7 @@ public static class CarrierLevelTwo
         },
         Mission = new ThiefMission
         {
-            Bomb = new(IntruderPath: [(-15f, -6f), (-9f, 1f), (-3.5f, 5.8f)], CameraAt: (-8f, -4f)),
+            Bomb = new(IntruderPath: [(-11f, 0f), (-3.5f, 5.8f)], CameraAt: (-9f, -5f)),
             Guard = new(At: (12f, -12f), Yaw: -45f),
         },
     };

@@ -1,5 +1,4 @@
 using Pawsome.Content.Levels.Builders;
-using Pawsome.Game.Controls.Autopilot;
 using Xunit.Abstractions;
 
 namespace Pawsome.Game.Tests.Content.Levels;
@@ -15,14 +14,8 @@ public sealed class ThiefLevelFrameTests(ITestOutputHelper output)
     {
         using var play = new LevelPlaythrough(level.Catalog);
         var engine = play.Engine;
-        play.Start(level);
         // Close the briefing, then walk to the first character so that walkers and followers are all on the move.
-        var solution = engine.FindObjectOfType<LevelSolution>()!;
-        int first = solution.steps.FindIndex(step => step is GoToStep);
-        var autopilot = play.Fly([.. solution.steps.Take(first + 1)]);
-        Assert.True(play.RunToTheEnd(autopilot));
-        Assert.Null(autopilot.Failure);
-        engine.Input.RemoveSource(autopilot);
+        ThiefLevelTests.PlayUpToTheFirstWalk(play, level, includingIt: true);
         engine.RunFrames(600);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -193,8 +193,9 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
         var escape = Walker(thief, root, snatch.EscapePath, snatch.ThiefSpeed, loop: false, startNow: false, walking: "Running");
         var stolen = Held(thief, "StolenBag", "item.bag", shown: false);
         stolen.AddComponent(new Platform.Physics.BoxCollider { Size = new(0.35f, 0.35f, 0.15f) }).Enabled = false;
-        stolen.AddComponent(new Behaviours.SetOffWhenShown { walker = escape });
-        thief.AddComponent(new theifcatch { bag = stolen });
+        var catcher = thief.AddComponent(new theifcatch { bag = stolen });
+        catcher.Enabled = false;
+        stolen.AddComponent(new Behaviours.EnableWhenShown { targets = [escape, catcher] });
 
         var cam = OpeningCamera(root, snatch.CameraAt, snatch.OwnerPath[^1]);
         var spot = Place(root, "SnatchSpot", snatch.OwnerPath[^1], 1.2f);

@@ -46,4 +46,26 @@ public sealed class ThiefLevelTests
         engine.RunFrames(3);
         Assert.False(escape.Enabled);
     }
+
+    [Theory]
+    [MemberData(nameof(SnatchLevels))]
+    public void Bumping_into_the_thief_before_the_snatch_does_not_use_up_the_catch(LevelCase level)
+    {
+        using var play = new LevelPlaythrough(level.Catalog);
+        var engine = play.Engine;
+        play.Start(level);
+        List<SolutionStep> steps = [.. engine.FindObjectOfType<LevelSolution>()!.steps];
+        var autopilot = play.Fly([steps[0], steps[1], new GoToStep(ThiefMission.BagThiefName, 0.9f)]);
+        Assert.True(play.RunToTheEnd(autopilot));
+        Assert.Null(autopilot.Failure);
+        var thief = engine.Find($"{level.Record.Name}/{ThiefMission.BagThiefName}")!;
+        Assert.Null(engine.Find($"{level.Record.Name}/{ThiefMission.BagThiefName}/StolenBag"));
+
+        engine.Input.RemoveSource(autopilot);
+        var rest = play.Fly([.. steps.Skip(2)]);
+        Assert.True(play.RunToTheEnd(rest));
+        Assert.Null(rest.Failure);
+        Assert.True(GameStateHandler.Instance!.isGameWin);
+        Assert.False(thief.GetComponent<WaypointPathMover>()!.Enabled);
+    }
 }

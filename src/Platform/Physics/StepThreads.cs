@@ -7,16 +7,20 @@ namespace Pawsome.Platform.Physics;
 
 /// <summary>
 /// Decides whether a physics step runs on the library's worker threads, and runs it. The "physics.threads" launch
-/// setting says how: "auto" (the default) uses the workers once <see cref="AutoFromAwakeBodies"/> bodies are awake
-/// and stays on the calling thread below that, where handing out the work costs more than it saves; "1" never uses
-/// them; a larger number uses that many threads. Solving is deterministic, so the poses come out the same either way.
-/// <para>The library has one worker pool for the whole process and it serves one step at a time, so the steps of
-/// every world that use it take turns (tests run several engines at once). Called on the main thread.</para>
+/// setting says how: "auto" (the default) uses the workers once <see cref="AutoFromAwakeBodies"/> bodies are awake,
+/// at most <see cref="AutoMaxThreads"/> of them, and stays on the calling thread below that, where handing out the work
+/// costs more than it saves; "1" never uses them; a larger number uses that many threads. Solving is deterministic, so the poses come out the same either way.
+/// <para>The library has one worker pool for the whole process and it serves one step at a time; even a step on the
+/// calling thread parks the pool's workers when it ends, which would stall another world's step on them. So every step
+/// of every world takes its turn (tests run several engines at once; the game has one). Called on the main thread.</para>
 /// </summary>
 internal sealed class StepThreads
 {
     /// <summary>From this many awake bodies on, "auto" steps on the workers.</summary>
     public const int AutoFromAwakeBodies = 64;
+
+    /// <summary>The most threads "auto" uses: 1,000 awake boxes stepped no faster on more.</summary>
+    public const int AutoMaxThreads = 8;
 
     /// <summary>The most threads the setting may ask for.</summary>
     public const int MaxThreads = 64;
@@ -50,20 +54,20 @@ internal sealed class StepThreads
 
     public void Step(World world, float dt)
     {
-        if (!UseWorkers(world))
-        {
-            world.Step(dt, multiThread: false);
-            return;
-        }
+        bool onWorkers = UseWorkers(world);
         lock (SharedPool)
         {
-            int wanted = Count > 1 ? Count : WorkerPool.ThreadCountSuggestion;
-            var pool = WorkerPool.Instance;
-            if (pool.ThreadCount != wanted)
-                pool.ChangeThreadCount(wanted);
-            world.Step(dt, multiThread: true);
+            if (onWorkers)
+            {
+                int wanted = Count > 1 ? Count : Math.Min(WorkerPool.ThreadCountSuggestion, AutoMaxThreads);
+                var pool = WorkerPool.Instance;
+                if (pool.ThreadCount != wanted)
+                    pool.ChangeThreadCount(wanted);
+            }
+            world.Step(dt, onWorkers);
         }
-        WorkerSteps++;
+        if (onWorkers)
+            WorkerSteps++;
     }
 
     private static int Read(string text, GameLog log)

@@ -47,10 +47,11 @@ public class PhysicsStepPartsBenchmark
     [Benchmark]
     public void WriteBack() => physics.Registry.AfterStep();
 
-    /// <summary>The trigger pairs diffed, and the contact calls dispatched.</summary>
+    /// <summary>The new collisions sorted out, the trigger pairs diffed, and the contact calls dispatched.</summary>
     [Benchmark]
     public void Contacts()
     {
+        physics.Collisions.EndStep();
         physics.Triggers.EndStep();
         physics.DispatchContacts();
     }

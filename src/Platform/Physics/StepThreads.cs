@@ -8,11 +8,13 @@ namespace Pawsome.Platform.Physics;
 /// <summary>
 /// Decides whether a physics step runs on the library's worker threads, and runs it. The "physics.threads" launch
 /// setting says how: "auto" (the default) uses the workers once <see cref="AutoFromAwakeBodies"/> bodies are awake,
-/// at most <see cref="AutoMaxThreads"/> of them, and stays on the calling thread below that, where handing out the work
-/// costs more than it saves; "1" never uses them; a larger number uses that many threads. Solving is deterministic, so the poses come out the same either way.
-/// <para>The library has one worker pool for the whole process and it serves one step at a time; even a step on the
-/// calling thread parks the pool's workers when it ends, which would stall another world's step on them. So every step
-/// of every world takes its turn (tests run several engines at once; the game has one). Called on the main thread.</para>
+/// at most <see cref="AutoMaxThreads"/> of them, and stays on the calling thread below that, where handing out the
+/// work costs more than it saves; "1" never uses them; a larger number uses that many threads. Solving is
+/// deterministic, so the poses come out the same either way.
+/// <para>The library has one worker pool for the whole process, and it serves one step at a time. Even a step on the
+/// calling thread parks the pool's workers when it ends: one that ended while another world resized the pool left the
+/// resize waiting for workers that never woke. So every step of every world takes its turn (tests run several engines
+/// at once; the game has one). Called on the main thread.</para>
 /// </summary>
 internal sealed class StepThreads
 {

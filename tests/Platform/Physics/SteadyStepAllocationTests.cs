@@ -43,12 +43,13 @@ public sealed class SteadyStepAllocationTests
         int staysBefore = stays.Count;
         long allocatedHere = 0;
         long leastEverywhere = long.MaxValue;
-        // The test host's own threads allocate now and then; an allocation of the step shows in every window.
-        for (int window = 0; window < 5; window++)
+        // The test host's own threads allocate now and then; an allocation of the step shows in every window, and
+        // short windows leave most of them clear of the host's.
+        for (int window = 0; window < 20; window++)
         {
             long onThisThread = GC.GetAllocatedBytesForCurrentThread();
             long everywhere = GC.GetTotalAllocatedBytes(precise: true);
-            engine.RunFrames(20);
+            engine.RunFrames(5);
             allocatedHere += GC.GetAllocatedBytesForCurrentThread() - onThisThread;
             leastEverywhere = Math.Min(leastEverywhere, GC.GetTotalAllocatedBytes(precise: true) - everywhere);
         }

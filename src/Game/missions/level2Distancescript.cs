@@ -1,0 +1,56 @@
+using System.Numerics;
+using Pawsome.Game.Core;
+using Pawsome.Platform.Effects;
+using Pawsome.Platform.Scenes;
+using Pawsome.Platform.Scheduling;
+
+namespace Pawsome.Game.Missions;
+
+/// <summary>
+/// Keeps the animal beside its owner on the walk. The owner calls out once at the start and the animal barks back;
+/// from then on, every frame the animal is more than 5 metres from the owner the owner calls again, and beyond 10
+/// metres the mission fails. It watches for as long as the owner is there, also while time stands still. Main
+/// thread only.
+/// </summary>
+public sealed class level2Distancescript : Component
+{
+    public const string FailureReason = "You wandered too far from your owner";
+
+    /// <summary>Farther than this and the owner calls the animal back.</summary>
+    public const float CallDistance = 5f;
+
+    /// <summary>Farther than this and the animal is lost.</summary>
+    public const float LostDistance = 10f;
+
+    public Transform? owner;
+    public Transform? dog;
+
+    private AudioSource? ownerVoice;
+
+    protected override void OnStart()
+    {
+        dog = GameObjectsContainer.Instance?.playerGameObject?.Transform;
+        ownerVoice = owner?.SceneObject.GetComponent<AudioSource>();
+        StartSequence(Greeting());
+    }
+
+    protected override void Update()
+    {
+        if (owner is null || !owner.SceneObject.IsAlive || dog is null || !dog.SceneObject.IsAlive)
+            return;
+        float distance = Vector3.Distance(owner.Position, dog.Position);
+        if (distance <= CallDistance)
+            return;
+        ownerVoice?.Play();
+        if (distance > LostDistance)
+            MissionSteps.MissionFailed(FailureReason);
+    }
+
+    private IEnumerator<Wait> Greeting()
+    {
+        yield return Wait.ForSeconds(2f);
+        ownerVoice?.Play();
+        yield return Wait.ForSeconds(1f);
+        dogAudios.instance?.Bark();
+    }
+}

@@ -5,9 +5,9 @@ using Pawsome.Platform.Scenes;
 namespace Pawsome.Content.Behaviours;
 
 /// <summary>
-/// The owner's walk along its route (the <see cref="WaypointPathMover"/> beside it, walked once). The owner moves
-/// only while its animator plays "Walking", so the stops of the route pause it by playing "idle" and send it on by
-/// playing "Walking". On passing a route point marked in <see cref="haltAt"/> the owner halts by itself and waits for
+/// The owner's walk along its route (the <see cref="WaypointPathMover"/> after it on its object, walked once). The
+/// owner moves only while its animator plays "Walking", so the stops of the route pause it by playing "idle" and send
+/// it on by playing "Walking". On passing a route point marked in <see cref="haltAt"/> the owner halts by itself and waits for
 /// a stop to send it on; at the last point the walk is over and it stands. It sets off <see cref="startDelay"/>
 /// seconds into the level. Main thread only; no allocation per frame.
 /// </summary>

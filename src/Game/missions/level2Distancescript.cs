@@ -9,8 +9,9 @@ namespace Pawsome.Game.Missions;
 /// <summary>
 /// Keeps the animal beside its owner on the walk. The owner calls out once at the start and the animal barks back;
 /// from then on, every frame the animal is more than 5 metres from the owner the owner calls again, and beyond 10
-/// metres the mission fails. It watches for as long as the owner is there, also while time stands still. Main
-/// thread only.
+/// metres the mission fails. It watches for as long as the owner is there, also while time stands still, until the
+/// level is over: the win cut-scene takes the animal away from its owner, who must not call after it over the win
+/// panel. Main thread only.
 /// </summary>
 public sealed class level2Distancescript : Component
 {
@@ -36,7 +37,7 @@ public sealed class level2Distancescript : Component
 
     protected override void Update()
     {
-        if (owner is null || !owner.SceneObject.IsAlive || dog is null || !dog.SceneObject.IsAlive)
+        if (owner is null || !owner.SceneObject.IsAlive || dog is null || !dog.SceneObject.IsAlive || LevelOver())
             return;
         float distance = Vector3.Distance(owner.Position, dog.Position);
         if (distance <= CallDistance)
@@ -45,6 +46,8 @@ public sealed class level2Distancescript : Component
         if (distance > LostDistance)
             MissionSteps.MissionFailed(FailureReason);
     }
+
+    private static bool LevelOver() => GameObjectsContainer.Instance?.currentLevelController_Script is { IsCompleted: true };
 
     private IEnumerator<Wait> Greeting()
     {

@@ -87,7 +87,8 @@ public sealed class OwnerBuilder : LevelFamily<OwnerMission>
         {
             steps.Add(new GoToStep(OwnerMission.BowlName, within: 0.7f));
             steps.Add(new WaitStep(0.2f));
-            steps.Add(new PressStep(trigger.EatActionButton));
+            // N, the eat key: the on-screen eat button works too, but as an action button it also hides the HUD, fill bar and all.
+            steps.Add(new PressStep("N"));
         }
         steps.Add(LevelSolutions.AwaitWin(level.Environment));
         return LevelSolutions.ToSolution(steps);
@@ -210,8 +211,9 @@ public sealed class OwnerBuilder : LevelFamily<OwnerMission>
         last.Transform.LocalPosition = walk.End.OnGround + Along(from, walk.End) * EndOvershoot;
         waypoints.Add(last.Transform);
 
-        owner.AddComponent(new WaypointPathMover { waypoints = waypoints, speed = OwnerSpeed, turnSpeed = 240f, mode = WaypointPathMode.Once });
+        // The walker goes first, so a stop that makes the owner stand holds it in that very frame.
         owner.AddComponent(new OwnerRouteWalker { haltAt = halts, startDelay = OwnerSetsOff });
+        owner.AddComponent(new WaypointPathMover { waypoints = waypoints, speed = OwnerSpeed, turnSpeed = 240f, mode = WaypointPathMode.Once });
 
         new SceneObject(OwnerMission.WanderSpotName, root).Transform.LocalPosition = walk.WanderSpot.OnGround;
         new SceneObject(OwnerMission.ShortcutName, root).Transform.LocalPosition = walk.Shortcut.OnGround;

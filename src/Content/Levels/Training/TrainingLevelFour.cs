@@ -17,7 +17,7 @@ public static class TrainingLevelFour
     {
         Name = "TrainingLevel4",
         Environment = EnvironmentLevels.Training,
-        Briefing = "Dinner time! Your owner is calling you. Follow the arrow up the garden to your bowl by the house, then press Eat (N) to eat your dinner.",
+        Briefing = "Dinner time! Your owner is calling you. Follow the arrow up the garden to your bowl by the house, then press the Eat button (or N) to eat your dinner.",
         Start = new(4f, -11f),
         Rewards = new(LevelComplete: 1600, ObjectiveDone: 400),
         Place = new()

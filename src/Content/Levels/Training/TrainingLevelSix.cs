@@ -38,7 +38,7 @@ public static class TrainingLevelSix
                 Flowers("WestFlowers1", -11.5f, 0f),
                 Solid("Lamp0", "city.lamppost", 7f, 8f, new(0.3f, 4.2f, 0.3f)),
                 Solid("Lamp1", "city.lamppost", -7f, -6f, new(0.3f, 4.2f, 0.3f)),
-                Solid("Bin", "misc.bin", 3.5f, -11f, new(0.5f, 0.8f, 0.5f)),
+                Solid("Bin", "misc.bin", -3.5f, -12f, new(0.5f, 0.8f, 0.5f)),
                 Fence("GateFenceWest", (-16f, -10f), (-11f, -10f)),
                 Fence("GateFenceEast", (-7f, -10f), (-2f, -10f)),
 

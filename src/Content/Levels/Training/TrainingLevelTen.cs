@@ -18,7 +18,7 @@ public static class TrainingLevelTen
     {
         Name = "TrainingLevel10",
         Environment = EnvironmentLevels.Training,
-        Briefing = "The children at the playground are sad. Walk there with your owner: stay close and let your owner go through the gate first. Then eat the treat the children left you (Eat, N) to cheer them up!",
+        Briefing = "The children at the playground are sad. Walk there with your owner: stay close and let your owner go through the gate first. Then eat the treat the children left you (the Eat button, or N) to cheer them up!",
         Start = new(1.8f, -12.5f),
         Rewards = new(LevelComplete: 2800, ObjectiveDone: 700),
         Place = new()
@@ -72,7 +72,7 @@ public static class TrainingLevelTen
                 End: (0f, 10f),
                 WanderSpot: (13f, -12f),
                 Shortcut: (-3f, 11.5f)),
-            Feeding = new(Bowl: (-4f, 13f)),
+            Feeding = new(Bowl: (-3f, 12.5f)),
             Children = new(Boy: (-4.5f, 16f), Girl: (-1.5f, 16.5f), Swing: (4f, 13.5f)),
             FailingRuns =
             [

@@ -1,0 +1,63 @@
+using Pawsome.Game.Controls;
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Game.Missions;
+
+/// <summary>
+/// The pick or drop button of a prompt zone, on the zone's <c>button</c> object: while that object is shown, the
+/// on-screen action button <see cref="touchButton"/> carries the word for it whenever the press would do something
+/// (pick while free, drop while carrying), and a press of that button (touch, key or pad) takes the focus and calls
+/// the level's carry controller, which then hides this object again. Main thread only.
+/// </summary>
+public sealed class CarryActionButton : Component
+{
+    public const string PickButton = "LT";
+    public const string DropButton = "RT";
+
+    public CarryController? controller;
+
+    /// <summary>True for a drop button, false for a pick button.</summary>
+    public bool drop;
+
+    public string touchButton = PickButton;
+
+    private bool labelShown;
+
+    private string Label => drop ? ActionLabels.Drop : ActionLabels.Pick;
+
+    private bool WouldAct => controller is { IsAlive: true } carrier && carrier.isPick == drop;
+
+    protected override void OnEnable() => ShowLabel(WouldAct);
+
+    protected override void OnDisable() => ShowLabel(false);
+
+    protected override void Update()
+    {
+        if (Engine.Input.GetButtonDown(touchButton) && controller is { IsAlive: true } carrier)
+        {
+            Engine.Ui.SetSelected(SceneObject);
+            if (drop)
+                carrier.DropObject();
+            else
+                carrier.pickup();
+            if (!IsActiveAndEnabled)
+                return;
+        }
+        if (WouldAct != labelShown)
+            ShowLabel(!labelShown);
+    }
+
+    private void ShowLabel(bool shown)
+    {
+        if (ActionButtons.Instance is not { } buttons)
+        {
+            labelShown = shown;
+            return;
+        }
+        if (shown)
+            buttons.Set(touchButton, Label);
+        else if (labelShown && buttons.LabelOf(touchButton) == Label)
+            buttons.Clear(touchButton);
+        labelShown = shown;
+    }
+}

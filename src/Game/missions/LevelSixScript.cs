@@ -1,0 +1,38 @@
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Game.Missions;
+
+/// <summary>A bomb someone left behind, carried to the security guard.</summary>
+public sealed class LevelSixScript : SingleCarryController
+{
+    public enum Toys
+    {
+        bomb,
+    }
+
+    public static LevelSixScript? instance;
+
+    public Toys toys;
+
+    public SceneObject? bomb1;
+    public SceneObject? secrty;
+    public SceneObject? bombdrop;
+    public SceneObject? waypoint1;
+    public SceneObject? waypoint2;
+
+    public override int Selection => (int)toys;
+
+    protected override SceneObject? Item => bomb1;
+
+    protected override SceneObject? Destination => secrty;
+
+    protected override SceneObject? Delivered => bombdrop;
+
+    protected override SceneObject? MarkerOff => waypoint1;
+
+    protected override SceneObject? MarkerOn => waypoint2;
+
+    protected override CarryPose Pose => new(0, 0, 90, 0, 0, 0.028f, 2f);
+
+    protected override void OnCreate() => CarryInstance.Register(ref instance, this);
+}

@@ -1,0 +1,46 @@
+using Pawsome.Platform.Effects;
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Game.Missions;
+
+/// <summary>A lost little girl, carried back to the boy looking for her.</summary>
+public sealed class level15script : SingleCarryController
+{
+    public enum Toys
+    {
+        kid,
+    }
+
+    public static level15script? instance;
+
+    public Toys toys;
+
+    public SceneObject? girl;
+    public SceneObject? boy;
+    public SceneObject? girldrop;
+    public SceneObject? waypoint1;
+    public SceneObject? waypoint2;
+    public ParticleSystem? partic;
+
+    public override int Selection => (int)toys;
+
+    protected override SceneObject? Item => girl;
+
+    protected override SceneObject? Destination => boy;
+
+    protected override SceneObject? Delivered => girldrop;
+
+    protected override SceneObject? MarkerOff => waypoint1;
+
+    protected override SceneObject? MarkerOn => waypoint2;
+
+    protected override ParticleSystem? Sparkle => partic;
+
+    protected override bool LiftsBody => true;
+
+    protected override bool BarksOnEveryPress => true;
+
+    protected override CarryPose Pose => new(0, 0, 0, 0, -0.615f, 0.029f, 0.7f);
+
+    protected override void OnCreate() => CarryInstance.Register(ref instance, this);
+}

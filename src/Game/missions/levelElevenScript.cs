@@ -1,0 +1,58 @@
+using System.Numerics;
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Game.Missions;
+
+/// <summary>
+/// The owner's four things, fetched one after the other: the phone, the family bag, the umbrella and the car key.
+/// Each delivery brings out the next one and turns the arrow to it; while one is carried the arrow points at the owner.
+/// </summary>
+public sealed class levelElevenScript : ChainCarryController
+{
+    public enum Toys
+    {
+        mobile,
+        carKey,
+        fbag,
+        umberella,
+    }
+
+    public static levelElevenScript? instance;
+
+    public Toys toys;
+
+    public SceneObject? mobile;
+    public SceneObject? carKey;
+    public SceneObject? fbag;
+    public SceneObject? umberella;
+    public SceneObject? owner;
+    public SceneObject? mobileDrop;
+    public SceneObject? carKeyDrop;
+    public SceneObject? fbagDrop;
+    public SceneObject? umberellaDrop;
+    public SceneObject? wp1;
+    public SceneObject? WP12;
+    public SceneObject? wp2;
+    public SceneObject? WP22;
+    public SceneObject? wp3;
+    public SceneObject? WP32;
+    public SceneObject? wp4;
+    public SceneObject? WP42;
+
+    private static readonly CarryPose UmbrellaPose = new(new Vector3(0f, 90f, 0f), new Vector3(-0.38f, -0.012f, -0.083f), new Vector3(6f, 6f, 7f));
+
+    public override int Selection => (int)toys;
+
+    protected override SceneObject? FirstTarget => mobile;
+
+    protected override void OnCreate() => CarryInstance.Register(ref instance, this);
+
+    protected override ChainLink? Link(int selection) => (Toys)selection switch
+    {
+        Toys.mobile => new(mobile, wp1, WP12, new(0, 90, 0, -0.071f, 0, 0, 1.5f), owner, fbag, WP12, wp2, fbag, mobileDrop),
+        Toys.fbag => new(fbag, wp2, WP22, new(-90, 0, 0, 0, -0.146f, -0.035f, 90f), owner, umberella, WP22, wp3, umberella, fbagDrop),
+        Toys.umberella => new(umberella, wp3, WP32, UmbrellaPose, owner, carKey, WP32, wp4, carKey, umberellaDrop),
+        Toys.carKey => new(carKey, wp4, WP42, new(90, 0, 90, 0, 0, 0.096f, 0.5f), owner, null, null, null, null, carKeyDrop),
+        _ => null,
+    };
+}

@@ -6,7 +6,7 @@ namespace Pawsome.Game.Missions;
 /// <summary>
 /// The pick or drop button of a prompt zone, on the zone's <c>button</c> object: while that object is shown, the
 /// on-screen action button <see cref="touchButton"/> carries the word for it whenever the press would do something
-/// (pick while free, drop while carrying), and a press of that button (touch, key or pad) takes the focus and calls
+/// (something to pick, something to deliver), and a press of that button while it does (touch, key or pad) takes the focus and calls
 /// the level's carry controller, which then hides this object again. Main thread only.
 /// </summary>
 public sealed class CarryActionButton : Component
@@ -25,7 +25,7 @@ public sealed class CarryActionButton : Component
 
     private string Label => drop ? ActionLabels.Drop : ActionLabels.Pick;
 
-    private bool WouldAct => controller is { IsAlive: true } carrier && carrier.isPick == drop;
+    private bool WouldAct => controller is { IsAlive: true } carrier && (drop ? carrier.CanDrop : carrier.CanPick);
 
     protected override void OnEnable() => ShowLabel(WouldAct);
 
@@ -33,7 +33,8 @@ public sealed class CarryActionButton : Component
 
     protected override void Update()
     {
-        if (Engine.Input.GetButtonDown(touchButton) && controller is { IsAlive: true } carrier)
+        // A press is only heard while the button shows its word: a hidden button has no action.
+        if (labelShown && Engine.Input.GetButtonDown(touchButton) && controller is { IsAlive: true } carrier)
         {
             Engine.Ui.SetSelected(SceneObject);
             if (drop)
@@ -43,8 +44,10 @@ public sealed class CarryActionButton : Component
             if (!IsActiveAndEnabled)
                 return;
         }
-        if (WouldAct != labelShown)
-            ShowLabel(!labelShown);
+        bool wanted = WouldAct;
+        // Another prompt going away may have cleared the shared button under this one, so a shown label is checked too.
+        if (wanted != labelShown || (wanted && ActionButtons.Instance is { } buttons && buttons.LabelOf(touchButton) != Label))
+            ShowLabel(wanted);
     }
 
     private void ShowLabel(bool shown)

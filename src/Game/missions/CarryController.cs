@@ -19,6 +19,12 @@ public abstract class CarryController : Component
     /// <summary>The selection as a number: the position of <c>toys</c> in the controller's item list.</summary>
     public abstract int Selection { get; }
 
+    /// <summary>Whether the pick button would pick something up now.</summary>
+    public abstract bool CanPick { get; }
+
+    /// <summary>Whether the drop button would deliver something now.</summary>
+    public virtual bool CanDrop => isPick;
+
     /// <summary>The pick button: picks up the selected item when it can.</summary>
     public abstract void pickup();
 

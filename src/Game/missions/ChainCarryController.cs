@@ -23,6 +23,8 @@ public abstract class ChainCarryController : CarryController
     protected override void TakeVoice() =>
         dAudios = Core.GameObjectsContainer.Instance?.playerGameObject?.GetComponent<dogAudios>() ?? dogAudios.instance;
 
+    public override bool CanPick => !isPick && Link(Selection) is { } link && IsThere(link.Item);
+
     public override void pickup()
     {
         if (!isPick)

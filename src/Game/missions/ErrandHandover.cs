@@ -12,6 +12,9 @@ public sealed class ErrandHandover : Component
 {
     public SceneObject? next;
 
+    /// <summary>The finished errand's drop zone, which has nothing more to take.</summary>
+    public SceneObject? previous;
+
     protected override void OnEnable()
     {
         if (Engine.FindObjectOfType<LookAtConstraint>() is { } arrow)
@@ -19,6 +22,7 @@ public sealed class ErrandHandover : Component
             while (arrow.sourceCount > 0)
                 arrow.RemoveSource(arrow.sourceCount - 1);
         }
+        previous?.SetActive(false);
         next?.SetActive(true);
     }
 }

@@ -35,13 +35,18 @@ public sealed class LevelFourScript : CarryController
     public SceneObject? trig3;
     public ParticleSystem? partic;
 
-    private static readonly CarryPose PhonePose = new(0, 90, 0, -0.0445f, -0.004f, 0.0247f, 0.7f);
+    /// <summary>How a phone sits in the mouth.</summary>
+    public static readonly CarryPose CarriedPose = new(0, 90, 0, -0.0445f, -0.004f, 0.0247f, 0.7f);
 
     public override int Selection => (int)toys;
 
     protected override SceneObject? FirstTarget => phone1;
 
     protected override void OnCreate() => CarryInstance.Register(ref instance, this);
+
+    public override bool CanPick => !isPick && IsThere(Phone(toys));
+
+    public override bool CanDrop => isPick && toys == Toys.phone1;
 
     public override void pickup()
     {
@@ -86,10 +91,18 @@ public sealed class LevelFourScript : CarryController
             MissionSteps.ObjectiveDone();
     }
 
+    private SceneObject? Phone(Toys phone) => phone switch
+    {
+        Toys.phone1 => phone1,
+        Toys.phone2 => phone2,
+        Toys.phone3 => phone3,
+        _ => null,
+    };
+
     private void Take(SceneObject phone, SceneObject? otherZone, SceneObject? lastZone)
     {
         RemoveBody(phone);
-        TakeInMouth(phone, PhonePose);
+        TakeInMouth(phone, CarriedPose);
         Hide(otherZone);
         Hide(lastZone);
         isPick = true;

@@ -20,6 +20,9 @@ public sealed class LevelSixScript : SingleCarryController
     public SceneObject? waypoint1;
     public SceneObject? waypoint2;
 
+    /// <summary>How the item sits in the mouth.</summary>
+    public static readonly CarryPose CarriedPose = new(0, 0, 90, 0, 0, 0.028f, 2f);
+
     public override int Selection => (int)toys;
 
     protected override SceneObject? Item => bomb1;
@@ -32,7 +35,7 @@ public sealed class LevelSixScript : SingleCarryController
 
     protected override SceneObject? MarkerOn => waypoint2;
 
-    protected override CarryPose Pose => new(0, 0, 90, 0, 0, 0.028f, 2f);
+    protected override CarryPose Pose => CarriedPose;
 
     protected override void OnCreate() => CarryInstance.Register(ref instance, this);
 }

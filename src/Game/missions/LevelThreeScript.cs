@@ -38,6 +38,15 @@ public sealed class LevelThreeScript : ChainCarryController
     public SceneObject? wp4;
     public SceneObject? WP42;
 
+    /// <summary>How each toy sits in the mouth, by <see cref="Toys"/>.</summary>
+    public static readonly CarryPose[] Poses =
+    [
+        new(0, 0, 0, 0, 0, 0.0405f, 0.5f),
+        new(0, 0, 0, 0, 0, 0, 0.25f),
+        new(0, 0, 0, 0, 0, 0, 0.25f),
+        new(0, 0, 0, 0, 0, 0.0364f, 0.5f),
+    ];
+
     public override int Selection => (int)toys;
 
     protected override SceneObject? FirstTarget => footBall;
@@ -46,10 +55,10 @@ public sealed class LevelThreeScript : ChainCarryController
 
     protected override ChainLink? Link(int selection) => (Toys)selection switch
     {
-        Toys.football => new(footBall, wp1, WP12, new(0, 0, 0, 0, 0, 0.0405f, 0.5f), basket, brocolli, WP12, wp2, brocolli, footBallDrop),
-        Toys.brocolli => new(brocolli, wp2, WP22, new(0, 0, 0, 0, 0, 0, 0.25f), basket, bowl, WP22, wp3, bowl, brocolliDrop),
-        Toys.bowl => new(bowl, wp3, WP32, new(0, 0, 0, 0, 0, 0.0364f, 0.5f), basket, bear, WP32, wp4, bear, bowlDrop),
-        Toys.bear => new(bear, wp4, WP42, new(0, 0, 0, 0, 0, 0, 0.25f), basket, null, null, null, null, bearDrop),
+        Toys.football => new(footBall, wp1, WP12, Poses[0], basket, brocolli, WP12, wp2, brocolli, footBallDrop),
+        Toys.brocolli => new(brocolli, wp2, WP22, Poses[2], basket, bowl, WP22, wp3, bowl, brocolliDrop),
+        Toys.bowl => new(bowl, wp3, WP32, Poses[3], basket, bear, WP32, wp4, bear, bowlDrop),
+        Toys.bear => new(bear, wp4, WP42, Poses[1], basket, null, null, null, null, bearDrop),
         _ => null,
     };
 }

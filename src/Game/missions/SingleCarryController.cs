@@ -34,6 +34,10 @@ public abstract class SingleCarryController : CarryController
 
     private bool ItemSelected => Selection == 0;
 
+    public override bool CanPick => !isPick && ItemSelected && IsThere(Item);
+
+    public override bool CanDrop => isPick && ItemSelected;
+
     public override void pickup()
     {
         if (!isPick)

@@ -23,7 +23,8 @@ public sealed class level14script : SingleCarryController
     public SceneObject? waypoint2;
     public ParticleSystem? partic;
 
-    private static readonly CarryPose UmbrellaPose = new(new Vector3(0f, 90f, 0f), new Vector3(-0.063f, -0.004f, -0.027f), new Vector3(6f, 6f, 7f));
+    /// <summary>How the umbrella sits in the mouth.</summary>
+    public static readonly CarryPose CarriedPose = new(new Vector3(0f, 90f, 0f), new Vector3(-0.063f, -0.004f, -0.027f), new Vector3(6f, 6f, 7f));
 
     public override int Selection => (int)toys;
 
@@ -43,7 +44,7 @@ public sealed class level14script : SingleCarryController
 
     protected override bool BarksOnEveryPress => true;
 
-    protected override CarryPose Pose => UmbrellaPose;
+    protected override CarryPose Pose => CarriedPose;
 
     protected override void OnCreate() => CarryInstance.Register(ref instance, this);
 }

@@ -22,6 +22,9 @@ public sealed class level15script : SingleCarryController
     public SceneObject? waypoint2;
     public ParticleSystem? partic;
 
+    /// <summary>How the item sits in the mouth.</summary>
+    public static readonly CarryPose CarriedPose = new(0, 0, 0, 0, -0.615f, 0.029f, 0.7f);
+
     public override int Selection => (int)toys;
 
     protected override SceneObject? Item => girl;
@@ -40,7 +43,7 @@ public sealed class level15script : SingleCarryController
 
     protected override bool BarksOnEveryPress => true;
 
-    protected override CarryPose Pose => new(0, 0, 0, 0, -0.615f, 0.029f, 0.7f);
+    protected override CarryPose Pose => CarriedPose;
 
     protected override void OnCreate() => CarryInstance.Register(ref instance, this);
 }

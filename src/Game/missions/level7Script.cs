@@ -39,6 +39,15 @@ public sealed class level7Script : ChainCarryController
     public SceneObject? wp4;
     public SceneObject? WP42;
 
+    /// <summary>How each ball sits in the mouth, by <see cref="Toys"/>.</summary>
+    public static readonly CarryPose[] Poses =
+    [
+        new(0, 0, 0, 0, 0, 0, 1.5f),
+        new(0, 0, 0, 0, 0, 0, 1f),
+        new(0, 0, 0, 0, 0, 0, 2f),
+        new(0, 0, 0, 0, 0, 0, 1.5f),
+    ];
+
     public override int Selection => (int)toys;
 
     protected override SceneObject? FirstTarget => poolarrow;
@@ -47,10 +56,10 @@ public sealed class level7Script : ChainCarryController
 
     protected override ChainLink? Link(int selection) => (Toys)selection switch
     {
-        Toys.footBall1 => new(footBall1, wp1, WP12, new(0, 0, 0, 0, 0, 0, 1.5f), kids, poolarrow, WP12, wp2, null, footBallDrop),
-        Toys.footBall2 => new(footBall2, wp4, WP42, new(0, 0, 0, 0, 0, 0, 1f), kids, poolarrow, null, null, null, bearDrop),
-        Toys.footBall3 => new(footBall3, wp2, WP22, new(0, 0, 0, 0, 0, 0, 2f), kids, poolarrow, WP22, wp3, null, brocolliDrop),
-        Toys.footBall4 => new(footBall4, wp3, WP32, new(0, 0, 0, 0, 0, 0, 1.5f), kids, poolarrow, WP32, null, null, bowlDrop),
+        Toys.footBall1 => new(footBall1, wp1, WP12, Poses[0], kids, poolarrow, WP12, wp2, null, footBallDrop),
+        Toys.footBall2 => new(footBall2, wp4, WP42, Poses[1], kids, poolarrow, null, null, null, bearDrop),
+        Toys.footBall3 => new(footBall3, wp2, WP22, Poses[2], kids, poolarrow, WP22, wp3, null, brocolliDrop),
+        Toys.footBall4 => new(footBall4, wp3, WP32, Poses[3], kids, poolarrow, WP32, null, null, bowlDrop),
         _ => null,
     };
 }

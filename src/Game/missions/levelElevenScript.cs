@@ -39,7 +39,14 @@ public sealed class levelElevenScript : ChainCarryController
     public SceneObject? wp4;
     public SceneObject? WP42;
 
-    private static readonly CarryPose UmbrellaPose = new(new Vector3(0f, 90f, 0f), new Vector3(-0.38f, -0.012f, -0.083f), new Vector3(6f, 6f, 7f));
+    /// <summary>How each of the owner's things sits in the mouth, by <see cref="Toys"/>.</summary>
+    public static readonly CarryPose[] Poses =
+    [
+        new(0, 90, 0, -0.071f, 0, 0, 1.5f),
+        new(90, 0, 90, 0, 0, 0.096f, 0.5f),
+        new(-90, 0, 0, 0, -0.146f, -0.035f, 90f),
+        new(new Vector3(0f, 90f, 0f), new Vector3(-0.38f, -0.012f, -0.083f), new Vector3(6f, 6f, 7f)),
+    ];
 
     public override int Selection => (int)toys;
 
@@ -49,10 +56,10 @@ public sealed class levelElevenScript : ChainCarryController
 
     protected override ChainLink? Link(int selection) => (Toys)selection switch
     {
-        Toys.mobile => new(mobile, wp1, WP12, new(0, 90, 0, -0.071f, 0, 0, 1.5f), owner, fbag, WP12, wp2, fbag, mobileDrop),
-        Toys.fbag => new(fbag, wp2, WP22, new(-90, 0, 0, 0, -0.146f, -0.035f, 90f), owner, umberella, WP22, wp3, umberella, fbagDrop),
-        Toys.umberella => new(umberella, wp3, WP32, UmbrellaPose, owner, carKey, WP32, wp4, carKey, umberellaDrop),
-        Toys.carKey => new(carKey, wp4, WP42, new(90, 0, 90, 0, 0, 0.096f, 0.5f), owner, null, null, null, null, carKeyDrop),
+        Toys.mobile => new(mobile, wp1, WP12, Poses[0], owner, fbag, WP12, wp2, fbag, mobileDrop),
+        Toys.fbag => new(fbag, wp2, WP22, Poses[2], owner, umberella, WP22, wp3, umberella, fbagDrop),
+        Toys.umberella => new(umberella, wp3, WP32, Poses[3], owner, carKey, WP32, wp4, carKey, umberellaDrop),
+        Toys.carKey => new(carKey, wp4, WP42, Poses[1], owner, null, null, null, null, carKeyDrop),
         _ => null,
     };
 }

@@ -19,6 +19,9 @@ public sealed class levelfivescript : SingleCarryController
     public SceneObject? owner;
     public SceneObject? bagDrop;
 
+    /// <summary>How the item sits in the mouth.</summary>
+    public static readonly CarryPose CarriedPose = new(0, 90, 0, -0.018f, 0.005f, 0.0244f, 0.1f);
+
     public override int Selection => (int)toys;
 
     protected override SceneObject? Item => bag;
@@ -27,7 +30,7 @@ public sealed class levelfivescript : SingleCarryController
 
     protected override SceneObject? Delivered => bagDrop;
 
-    protected override CarryPose Pose => new(0, 90, 0, -0.018f, 0.005f, 0.0244f, 0.1f);
+    protected override CarryPose Pose => CarriedPose;
 
     protected override void OnCreate() => CarryInstance.Register(ref instance, this);
 }

@@ -24,10 +24,13 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
 
     private static readonly ColorRgba ItemMarkerColor = new(1f, 0.85f, 0.2f);
     private static readonly ColorRgba DropMarkerColor = new(0.3f, 0.8f, 1f);
-    private static readonly ColorRgba PromptColor = new(1f, 0.95f, 0.4f);
+    private static readonly ColorRgba PromptColor = new(0.45f, 0.95f, 0.45f);
     private static readonly ColorRgba SparkleColor = new(1f, 0.95f, 0.6f);
     private static readonly Vector3 PersonSize = new(0.55f, 1.75f, 0.4f);
     private static readonly Vector3 ChildSize = new(0.45f, 1.2f, 0.35f);
+
+    /// <summary>A phone is drawn this much bigger than life, or it would be lost on the pavement.</summary>
+    private const float PhoneLook = 2.4f;
 
     /// <summary>The pick-up zone reaches this far round an item; the solution walks well inside it.</summary>
     private const float ZoneSize = 2.2f;
@@ -213,7 +216,7 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
     {
         var c = parts.Root.AddComponent(new levelElevenScript { owner = parts.Destination });
         var poses = levelElevenScript.Poses;
-        c.mobile = parts.Item(0, "item.phone", poses[(int)levelElevenScript.Toys.mobile], new mobilenew(), c, look: 1.6f);
+        c.mobile = parts.Item(0, "item.phone", poses[(int)levelElevenScript.Toys.mobile], new mobilenew(), c, look: PhoneLook);
         c.fbag = parts.Item(1, "item.bag", poses[(int)levelElevenScript.Toys.fbag], new familybag(), c);
         c.umberella = parts.Item(2, "item.umbrella", poses[(int)levelElevenScript.Toys.umberella], new umbrella(), c);
         c.carKey = parts.Item(3, "item.carkey", poses[(int)levelElevenScript.Toys.carKey], new carkey(), c, look: 1.8f);
@@ -221,7 +224,7 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
         (c.wp2, c.WP22) = parts.Markers(1);
         (c.wp3, c.WP32) = parts.Markers(2);
         (c.wp4, c.WP42) = parts.Markers(3);
-        c.mobileDrop = parts.Delivered(0, "item.phone", 1.6f);
+        c.mobileDrop = parts.Delivered(0, "item.phone", PhoneLook);
         c.fbagDrop = parts.Delivered(1, "item.bag");
         c.umberellaDrop = parts.Delivered(2, "item.umbrella");
         c.carKeyDrop = parts.Delivered(3, "item.carkey", 1.8f);
@@ -233,15 +236,15 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
     {
         var c = parts.Root.AddComponent(new LevelFourScript { owner = parts.Destination });
         var pose = LevelFourScript.CarriedPose;
-        c.phone1 = parts.Item(0, "item.phone", pose, new moblie1script(), c, look: 1.6f, body: true);
-        c.phone2 = parts.Item(1, "item.phone", pose, new mobile2script(), c, look: 1.6f, body: true);
-        c.phone3 = parts.Item(2, "item.phone", pose, new mobil3Script(), c, look: 1.6f, body: true);
+        c.phone1 = parts.Item(0, "item.phone", pose, new moblie1script(), c, look: PhoneLook, body: true);
+        c.phone2 = parts.Item(1, "item.phone", pose, new mobile2script(), c, look: PhoneLook, body: true);
+        c.phone3 = parts.Item(2, "item.phone", pose, new mobil3Script(), c, look: PhoneLook, body: true);
         c.trig1 = c.phone1.Children[0];
         c.trig2 = c.phone2.Children[0];
         c.trig3 = c.phone3.Children[0];
         (c.waypoint1, c.waypoint2) = parts.Markers(0, Centre(parts.Errand.Items));
         c.partic = Sparkle(parts.Root, parts.Errand.Items[0]);
-        c.phonedrop1 = parts.Delivered(0, "item.phone", 1.6f);
+        c.phonedrop1 = parts.Delivered(0, "item.phone", PhoneLook);
         return (c, c.phonedrop1);
     }
 
@@ -277,11 +280,11 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
             case CarryKind.LostChild:
             {
                 var c = parts.Root.AddComponent(new level15script { boy = parts.Destination });
-                c.girl = parts.Item(0, "person.girl", level15script.CarriedPose, new girlscript(), c, look: 0.75f, body: true);
+                c.girl = parts.Item(0, "person.girl", level15script.CarriedPose, new girlscript(), c, look: 0.6f, body: true);
                 (c.waypoint1, c.waypoint2) = parts.Markers(0);
                 c.partic = Sparkle(parts.Root, errand.Items[0]);
                 // Once home she stands beside the boy again.
-                c.girldrop = parts.Delivered(0, "person.girl", 0.75f, sideways: 1.1f);
+                c.girldrop = parts.Delivered(0, "person.girl", 0.6f, sideways: 1.1f);
                 return (c, c.girldrop);
             }
             default:
@@ -345,8 +348,8 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
         pool.Transform.LocalPosition = at.OnGround;
         var zone = new SceneObject("PoolZone", pool);
         zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(5f, 2f, 5f), Center = new Vector3(0f, 1f, 0f) });
-        LevelProps.Shape(pool, "Rim", PrimitiveMesh.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(4.4f, 0.03f, 4.4f), new ColorRgba(0.95f, 0.45f, 0.55f), castShadows: false);
-        LevelProps.Shape(pool, "Water", PrimitiveMesh.Cylinder, new Vector3(0f, 0.035f, 0f), new Vector3(4f, 0.02f, 4f), new ColorRgba(0.35f, 0.7f, 0.95f), castShadows: false);
+        LevelProps.Shape(pool, "Rim", PrimitiveMesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(4.4f, 0.04f, 4.4f), new ColorRgba(0.95f, 0.45f, 0.55f), castShadows: false);
+        LevelProps.Shape(pool, "Water", PrimitiveMesh.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(4f, 0.04f, 4f), new ColorRgba(0.35f, 0.7f, 0.95f), castShadows: false);
         return pool;
     }
 
@@ -364,8 +367,9 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
     /// <summary>The floating sign and the button object of a prompt zone, both hidden until the zone shows them.</summary>
     private static (SceneObject Canvas, SceneObject Button) Prompt(SceneObject zone, CarryController controller, bool drop)
     {
-        var canvas = LevelProps.Shape(zone, drop ? "DropPrompt" : "PickPrompt", PrimitiveMesh.Cube, new Vector3(0f, 1.5f, 0f), new Vector3(0.22f, 0.22f, 0.22f), drop ? DropMarkerColor : PromptColor, castShadows: false);
-        canvas.Transform.LocalRotation = EulerAngles.ToQuaternion(45f, 0f, 45f);
+        // A sign pointing down at the spot, over the animal's head.
+        var canvas = LevelProps.Shape(zone, drop ? "DropPrompt" : "PickPrompt", PrimitiveMesh.Cone, new Vector3(0f, 1.5f, 0f), new Vector3(0.28f, 0.36f, 0.28f), drop ? DropMarkerColor : PromptColor, castShadows: false);
+        canvas.Transform.LocalRotation = EulerAngles.ToQuaternion(180f, 0f, 0f);
         canvas.SetActive(false);
         var button = new SceneObject(drop ? "DropButton" : "PickButton", zone);
         button.AddComponent(new CarryActionButton

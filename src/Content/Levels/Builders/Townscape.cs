@@ -16,7 +16,7 @@ public static class Townscape
     private static readonly ColorRgba Trim = new(0.95f, 0.95f, 0.92f);
     private static readonly ColorRgba Tyre = new(0.12f, 0.12f, 0.13f);
     private static readonly ColorRgba Asphalt = new(0.3f, 0.31f, 0.33f);
-    private static readonly ColorRgba PavingStone = new(0.72f, 0.7f, 0.66f);
+    private static readonly ColorRgba PavingStone = new(0.62f, 0.6f, 0.57f);
     private static readonly ColorRgba RoadLine = new(0.95f, 0.92f, 0.75f);
 
     /// <summary>A house of <paramref name="width"/> metres with a door, two windows, a roof and a chimney.</summary>

@@ -12,6 +12,16 @@ public abstract class ChainCarryController : CarryController
 {
     public dogAudios? dAudios;
 
+    // The ground markers: wp1 to wp4 where the items lie, WP12 to WP42 where each goes, in the chain's own pairs.
+    public SceneObject? wp1;
+    public SceneObject? WP12;
+    public SceneObject? wp2;
+    public SceneObject? WP22;
+    public SceneObject? wp3;
+    public SceneObject? WP32;
+    public SceneObject? wp4;
+    public SceneObject? WP42;
+
     /// <summary>The item in the mouth, by selection number; -1 while nothing is carried.</summary>
     private int carried = -1;
 

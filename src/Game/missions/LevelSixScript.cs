@@ -3,7 +3,7 @@ using Pawsome.Platform.Scenes;
 namespace Pawsome.Game.Missions;
 
 /// <summary>A bomb someone left behind, carried to the security guard.</summary>
-public sealed class LevelSixScript : SingleCarryController
+public sealed class LevelSixScript : MarkedCarryController
 {
     public enum Toys
     {
@@ -17,8 +17,6 @@ public sealed class LevelSixScript : SingleCarryController
     public SceneObject? bomb1;
     public SceneObject? secrty;
     public SceneObject? bombdrop;
-    public SceneObject? waypoint1;
-    public SceneObject? waypoint2;
 
     /// <summary>How the item sits in the mouth.</summary>
     public static readonly CarryPose CarriedPose = new(0, 0, 90, 0, 0, 0.028f, 2f);
@@ -30,10 +28,6 @@ public sealed class LevelSixScript : SingleCarryController
     protected override SceneObject? Destination => secrty;
 
     protected override SceneObject? Delivered => bombdrop;
-
-    protected override SceneObject? MarkerOff => waypoint1;
-
-    protected override SceneObject? MarkerOn => waypoint2;
 
     protected override CarryPose Pose => CarriedPose;
 

@@ -29,14 +29,6 @@ public sealed class LevelThreeScript : ChainCarryController
     public SceneObject? bearDrop;
     public SceneObject? brocolliDrop;
     public SceneObject? bowlDrop;
-    public SceneObject? wp1;
-    public SceneObject? WP12;
-    public SceneObject? wp2;
-    public SceneObject? WP22;
-    public SceneObject? wp3;
-    public SceneObject? WP32;
-    public SceneObject? wp4;
-    public SceneObject? WP42;
 
     /// <summary>How each toy sits in the mouth, by <see cref="Toys"/>.</summary>
     public static readonly CarryPose[] Poses =

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Pawsome.Platform.Effects;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Game.Missions;
 
 /// <summary>The owner's umbrella, fetched for the owner; it sparkles as it is picked up.</summary>
-public sealed class level14script : SingleCarryController
+public sealed class level14script : SparklingCarryController
 {
     public enum Toys
     {
@@ -19,9 +18,6 @@ public sealed class level14script : SingleCarryController
     public SceneObject? umbrella;
     public SceneObject? owner;
     public SceneObject? phonedrop1;
-    public SceneObject? waypoint1;
-    public SceneObject? waypoint2;
-    public ParticleSystem? partic;
 
     /// <summary>How the umbrella sits in the mouth.</summary>
     public static readonly CarryPose CarriedPose = new(new Vector3(0f, 90f, 0f), new Vector3(-0.063f, -0.004f, -0.027f), new Vector3(6f, 6f, 7f));
@@ -33,16 +29,6 @@ public sealed class level14script : SingleCarryController
     protected override SceneObject? Destination => owner;
 
     protected override SceneObject? Delivered => phonedrop1;
-
-    protected override SceneObject? MarkerOff => waypoint1;
-
-    protected override SceneObject? MarkerOn => waypoint2;
-
-    protected override ParticleSystem? Sparkle => partic;
-
-    protected override bool LiftsBody => true;
-
-    protected override bool BarksOnEveryPress => true;
 
     protected override CarryPose Pose => CarriedPose;
 

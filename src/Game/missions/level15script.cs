@@ -1,10 +1,9 @@
-using Pawsome.Platform.Effects;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Game.Missions;
 
 /// <summary>A lost little girl, carried back to the boy looking for her.</summary>
-public sealed class level15script : SingleCarryController
+public sealed class level15script : SparklingCarryController
 {
     public enum Toys
     {
@@ -18,9 +17,6 @@ public sealed class level15script : SingleCarryController
     public SceneObject? girl;
     public SceneObject? boy;
     public SceneObject? girldrop;
-    public SceneObject? waypoint1;
-    public SceneObject? waypoint2;
-    public ParticleSystem? partic;
 
     /// <summary>How the item sits in the mouth.</summary>
     public static readonly CarryPose CarriedPose = new(0, 0, 0, 0, -0.615f, 0.029f, 0.7f);
@@ -32,16 +28,6 @@ public sealed class level15script : SingleCarryController
     protected override SceneObject? Destination => boy;
 
     protected override SceneObject? Delivered => girldrop;
-
-    protected override SceneObject? MarkerOff => waypoint1;
-
-    protected override SceneObject? MarkerOn => waypoint2;
-
-    protected override ParticleSystem? Sparkle => partic;
-
-    protected override bool LiftsBody => true;
-
-    protected override bool BarksOnEveryPress => true;
 
     protected override CarryPose Pose => CarriedPose;
 

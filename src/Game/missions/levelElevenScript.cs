@@ -30,14 +30,6 @@ public sealed class levelElevenScript : ChainCarryController
     public SceneObject? carKeyDrop;
     public SceneObject? fbagDrop;
     public SceneObject? umberellaDrop;
-    public SceneObject? wp1;
-    public SceneObject? WP12;
-    public SceneObject? wp2;
-    public SceneObject? WP22;
-    public SceneObject? wp3;
-    public SceneObject? WP32;
-    public SceneObject? wp4;
-    public SceneObject? WP42;
 
     /// <summary>How each of the owner's things sits in the mouth, by <see cref="Toys"/>.</summary>
     public static readonly CarryPose[] Poses =

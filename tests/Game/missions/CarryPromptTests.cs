@@ -95,7 +95,7 @@ public sealed class CarryPromptTests
     {
         using var scene = new CarryScene();
         var rig = CarryRigs.Build(scene, nameof(levelfivescript));
-        var presses = new Presses();
+        var presses = new ManualInput();
         scene.Engine.Input.AddSource(presses);
         var button = scene.Thing("Button");
         button.AddComponent(new CarryActionButton { controller = rig.Controller, drop = drop, touchButton = drop ? CarryActionButton.DropButton : CarryActionButton.PickButton });
@@ -107,7 +107,7 @@ public sealed class CarryPromptTests
             scene.Engine.RunFrame();
         }
 
-        presses.Next = drop ? CarryActionButton.DropButton : CarryActionButton.PickButton;
+        presses.Tap(drop ? CarryActionButton.DropButton : CarryActionButton.PickButton);
         scene.Engine.RunFrames(2);
 
         Assert.Equal(reaches, !button.ActiveSelf); // a press the controller heard hides the pressed button
@@ -120,14 +120,14 @@ public sealed class CarryPromptTests
     {
         using var scene = new CarryScene();
         var rig = CarryRigs.Build(scene, nameof(levelfivescript));
-        var presses = new Presses();
+        var presses = new ManualInput();
         scene.Engine.Input.AddSource(presses);
         var button = scene.Thing("Button");
         button.AddComponent(new CarryActionButton { controller = rig.Controller });
         button.SetActive(false);
         scene.Begin();
 
-        presses.Next = CarryActionButton.PickButton;
+        presses.Tap(CarryActionButton.PickButton);
         scene.Engine.RunFrames(2);
 
         Assert.False(rig.Controller.isPick);
@@ -188,28 +188,5 @@ public sealed class CarryPromptTests
         zone.canvas = canvas;
         zone.button = button;
         return (zone, canvas, button);
-    }
-
-    /// <summary>Presses a touch button for one frame when told to.</summary>
-    private sealed class Presses : IInputSource
-    {
-        private string? held;
-
-        public string? Next { get; set; }
-
-        public void Poll(InputFeed feed)
-        {
-            if (held is not null)
-            {
-                feed.Release(held);
-                held = null;
-            }
-            if (Next is not null)
-            {
-                feed.Press(Next);
-                held = Next;
-                Next = null;
-            }
-        }
     }
 }

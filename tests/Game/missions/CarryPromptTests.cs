@@ -179,6 +179,22 @@ public sealed class CarryPromptTests
         Assert.Same(bomb.bomb1, scene.ArrowTarget);
     }
 
+    [Fact]
+    public void The_plain_pick_button_hangs_the_toy_at_the_carry_point_where_it_is_in_the_world()
+    {
+        using var scene = new CarryScene();
+        var toy = scene.Thing("Toy");
+        toy.Transform.LocalScale = new(2f, 2f, 2f);
+        toy.Transform.Rotation = EulerAngles.ToQuaternion(0f, 30f, 0f);
+        var before = (toy.Transform.Position, toy.Transform.Rotation, toy.Transform.LossyScale);
+        var button = scene.Thing("Button").AddComponent(new pickDropButtons { toy = toy });
+
+        button.pickup();
+
+        Assert.Same(scene.Mouth, toy.Parent);
+        Assert.Equal(before, (toy.Transform.Position, toy.Transform.Rotation, toy.Transform.LossyScale));
+    }
+
     /// <summary>A prompt zone with its sign and its button, both shown to begin with so that hiding them shows.</summary>
     private static (PromptZone Zone, SceneObject Canvas, SceneObject Button) Zone(CarryScene scene, PromptZone zone)
     {

@@ -96,4 +96,22 @@ public static class LevelProps
         row.AddComponent(new BoxCollider { Size = new Vector3(length, height, crate), Center = new Vector3(0f, height * 0.5f, 0f) });
         return row;
     }
+
+    /// <summary>Shapes put together into one prop, with a solid box of <paramref name="solidSize"/> standing on the ground unless it is zero.</summary>
+    public static SceneObject Compound(SceneObject parent, string name, Vector3 at, float yawDegrees, IReadOnlyList<ShapePart> parts, Vector3 solidSize)
+    {
+        var prop = new SceneObject(name, parent);
+        prop.Transform.LocalPosition = at;
+        prop.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            var shape = Shape(prop, $"Part{i}", part.Mesh, part.At, part.Scale, part.Color, castShadows: part.At.Y > 0.05f);
+            if (part.Rotation != Vector3.Zero)
+                shape.Transform.LocalRotation = EulerAngles.ToQuaternion(part.Rotation);
+        }
+        if (solidSize != Vector3.Zero)
+            prop.AddComponent(new BoxCollider { Size = solidSize, Center = new Vector3(0f, solidSize.Y * 0.5f, 0f) });
+        return prop;
+    }
 }

@@ -38,6 +38,9 @@ public static class PlaceBuilder
             case CrateRowProp row:
                 LevelProps.CrateRow(yard, row.Name, row.At.OnGround, row.Count, row.Layers, row.Yaw);
                 break;
+            case CompoundProp compound:
+                LevelProps.Compound(yard, compound.Name, compound.At.OnGround, compound.Yaw, compound.Parts, compound.SolidSize);
+                break;
             default:
                 // A prop kind nobody builds yet leaves a gap in the place rather than no level at all.
                 Engine.Current?.Log.Error($"No builder for the prop {prop.Name} ({prop.GetType().Name}); it is left out.");

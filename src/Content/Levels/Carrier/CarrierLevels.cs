@@ -5,5 +5,13 @@ namespace Pawsome.Content.Levels.Carrier;
 /// <summary>The Carrier levels in level order.</summary>
 public static class CarrierLevels
 {
-    public static readonly LevelRecord[] All = [CarrierLevelOne.Record, CarrierLevelTwo.Record, CarrierLevelFour.Record, CarrierLevelFive.Record];
+    public static readonly LevelRecord[] All =
+    [
+        CarrierLevelOne.Record,
+        CarrierLevelTwo.Record,
+        CarrierLevelThree.Record,
+        CarrierLevelFour.Record,
+        CarrierLevelFive.Record,
+        CarrierLevelNine.Record,
+    ];
 }

@@ -11,7 +11,10 @@ public static class TrainingLevels
         TrainingLevelTwo.Record,
         TrainingLevelThree.Record,
         TrainingLevelFour.Record,
+        TrainingLevelFive.Record,
         TrainingLevelSix.Record,
+        TrainingLevelSeven.Record,
+        TrainingLevelNine.Record,
         TrainingLevelTen.Record,
     ];
 }

@@ -4,6 +4,7 @@ using Pawsome.Game.Core;
 using Pawsome.Platform;
 using Pawsome.Platform.Physics;
 using Pawsome.Platform.Rendering;
+using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Game.Tests.Content.Levels;
 
@@ -40,7 +41,8 @@ public sealed class OpeningViewTests
 
     /// <summary>
     /// The first solid thing between the two points other than the player's animal, or nothing. A target that is
-    /// itself solid (the owner, a person) ends the line: reaching it is seeing it.
+    /// itself solid (the owner, a person) ends the line: reaching it is seeing it. See-through scenery (a picket
+    /// fence, a tree) is looked through, as the follow camera does.
     /// </summary>
     private static string? FirstBlocker(Engine engine, Vector3 from, Vector3 to)
     {
@@ -54,10 +56,23 @@ public sealed class OpeningViewTests
                 return null;
             if (Vector3.Distance(hit.Point, to) < 1f)
                 return null;
-            if (hit.Collider.AttachedRigidbody != player)
+            if (hit.Collider.AttachedRigidbody != player && !SeeThrough(engine, hit.Collider.SceneObject))
                 return hit.Collider.SceneObject.Name;
             origin = hit.Point + line / length * 0.05f;
         }
         return "the animal, again and again";
+    }
+
+    /// <summary>Whether the collider's object is drawn as see-through scenery (a fence's runs hang below its collider).</summary>
+    private static bool SeeThrough(Engine engine, SceneObject scenery)
+    {
+        if (scenery.GetComponent<MeshRenderer>() is { model: { Length: > 0 } model } && RenderQueries.For(engine).IsSeeThroughModel(model))
+            return true;
+        foreach (var child in scenery.Children)
+        {
+            if (SeeThrough(engine, child))
+                return true;
+        }
+        return false;
     }
 }

@@ -17,8 +17,11 @@ public sealed class EnemyRaider : Component
 {
     private const float RepathInterval = 0.5f;
 
-    /// <summary>Where the enemy heads; empty means the player.</summary>
+    /// <summary>Where the enemy heads; empty means the player, or nowhere without <see cref="chasePlayer"/>.</summary>
     public Transform? target;
+
+    /// <summary>Off for a guard that keeps its place and only nips whoever comes near.</summary>
+    public bool chasePlayer = true;
 
     public int damage = 5;
     public float reach = 1.4f;
@@ -47,7 +50,7 @@ public sealed class EnemyRaider : Component
         if (now >= nextRepath)
         {
             nextRepath = now + RepathInterval;
-            var goal = target ?? player?.Transform;
+            var goal = target ?? (chasePlayer ? player?.Transform : null);
             if (goal is not null)
                 agent.SetDestination(goal.Position);
         }

@@ -16,6 +16,7 @@ public sealed class RatCatch : Component
     private SkinnedMeshRenderer? body;
     private WaypointPathMover? run;
     private bool running;
+    private readonly StepPress catchPress = new();
 
     public bool Caught { get; private set; }
 
@@ -31,6 +32,7 @@ public sealed class RatCatch : Component
 
     protected override void Update()
     {
+        catchPress.AfterSteps(Engine.Time, Engine.Input.GetKeyDown(Key.K));
         if (running || Caught || !Shown)
             return;
         running = true;
@@ -39,7 +41,7 @@ public sealed class RatCatch : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (CoursePoint.IsPlayer(other) && Engine.Input.GetKeyDown(Key.K))
+        if (CoursePoint.IsPlayer(other) && catchPress.WentDown(Engine.Input.GetKeyDown(Key.K)))
             Catch();
     }
 

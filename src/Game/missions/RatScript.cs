@@ -22,11 +22,15 @@ public sealed class RatScript : Component
     public LookAtConstraint? lookAtObject;
     public ConstraintSource dog_Toy;
 
+    private readonly StepPress catchPress = new();
+
     protected override void OnStart() => lookAtObject = GuideArrow.Attach(Engine, ref dog_Toy, rat1);
+
+    protected override void Update() => catchPress.AfterSteps(Engine.Time, Engine.Input.GetKeyDown(Key.K));
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!CoursePoint.IsPlayer(other) || !Engine.Input.GetKeyDown(Key.K))
+        if (!CoursePoint.IsPlayer(other) || !catchPress.WentDown(Engine.Input.GetKeyDown(Key.K)))
             return;
         if (GetComponent<MoveAnimation>() is { } moving)
             moving.Enabled = false;

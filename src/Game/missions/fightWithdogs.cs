@@ -24,12 +24,15 @@ public sealed class fightWithdogs : Component
     public System.Numerics.Vector3 direction;
 
     private NavMeshAgent? agent;
+    private readonly StepPress bark = new();
 
     protected override void OnStart() => agent = dog?.GetComponent<NavMeshAgent>();
 
+    protected override void Update() => bark.AfterSteps(Engine.Time, Engine.Input.GetKeyDown(Platform.Input.Key.K));
+
     protected override void OnTriggerStay(Collider other)
     {
-        if (CoursePoint.IsPlayer(other) && Engine.Input.GetKeyDown(Platform.Input.Key.K))
+        if (CoursePoint.IsPlayer(other) && bark.WentDown(Engine.Input.GetKeyDown(Platform.Input.Key.K)))
             StartSequence(Flee());
     }
 

@@ -45,7 +45,7 @@ public static class CarrierLevelEight
         },
         Mission = new FightMission
         {
-            Waves = [new EnemyWave(At: (0f, -12f), Kinds: [EnemyKind.Rat(1.6f)], Count: 5, AtATime: 2, Interval: 4f, FirstAfter: 3f, Radius: 2.5f)],
+            Waves = [new EnemyWave(At: (0f, -12f), Kinds: [EnemyKind.Rat(1.8f)], Count: 6, AtATime: 3, Interval: 3f, FirstAfter: 3f, Radius: 5f)],
             House = new DefendedHouse(At: (0f, 12.5f), Yaw: 180f, CarrierLevelSeven.FailureReason),
             FailingRuns = [new("stand by and let the rats walk in", FightRunKind.StandStill)],
         },

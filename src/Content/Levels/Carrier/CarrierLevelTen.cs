@@ -12,6 +12,8 @@ namespace Pawsome.Content.Levels.Carrier;
 /// </summary>
 public static class CarrierLevelTen
 {
+    private static readonly EnemyKind[] Strays = [EnemyKind.Dog(4f, damage: 6), EnemyKind.Rat(4.5f, damage: 4)];
+
     public static readonly LevelRecord Record = new()
     {
         Name = "CarrierLevel10",
@@ -45,8 +47,8 @@ public static class CarrierLevelTen
         {
             Waves =
             [
-                new EnemyWave(At: (-7f, 11f), Kinds: [EnemyKind.Dog(3.2f, damage: 3), EnemyKind.Rat(3.5f, damage: 2)], Count: 4, AtATime: 2, Interval: 3f, FirstAfter: 3f, Radius: 2f) { ChasePlayer = true },
-                new EnemyWave(At: (7f, -11f), Kinds: [EnemyKind.Dog(3.2f, damage: 3), EnemyKind.Rat(3.5f, damage: 2)], Count: 4, AtATime: 2, Interval: 3f, FirstAfter: 6f, Radius: 2f) { ChasePlayer = true },
+                new EnemyWave(At: (-7f, 11f), Kinds: Strays, Count: 6, AtATime: 3, Interval: 2.5f, FirstAfter: 3f, Radius: 2f) { ChasePlayer = true },
+                new EnemyWave(At: (7f, -11f), Kinds: Strays, Count: 6, AtATime: 3, Interval: 2.5f, FirstAfter: 4f, Radius: 2f) { ChasePlayer = true },
             ],
             FailingRuns = [new("stand still and let the strays bite", FightRunKind.StandStill)],
         },

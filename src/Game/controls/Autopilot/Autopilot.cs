@@ -148,9 +148,9 @@ public sealed class Autopilot : IInputSource
         {
             var aim = NextCorner(from, to);
             var way = Vector3.Normalize(new Vector3(aim.X - from.X, 0f, aim.Z - from.Z) + new Vector3(1e-6f, 0f, 0f));
-            float strength = distance > chase.Within + 1.5f ? 1f : 0.6f;
-            feed.SetAxis("Vertical", Vector3.Dot(way, forward) * strength);
-            feed.SetAxis("Horizontal", Vector3.Dot(way, right) * strength);
+            // Always at a run: a chased rat runs about as fast as a walk, so easing off near it would never close in.
+            feed.SetAxis("Vertical", Vector3.Dot(way, forward));
+            feed.SetAxis("Horizontal", Vector3.Dot(way, right));
             return false;
         }
         var toward = distance > 1e-4f ? flat / distance : character.Transform.Forward;

@@ -132,8 +132,10 @@ public sealed class WorldRenderer : IDisposable
 
     private static void DrawParticles(RenderQueries queries)
     {
-        foreach (var system in queries.ParticleSystems)
+        var systems = queries.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++) // indexed: a foreach over the read-only list would box its enumerator every frame
         {
+            var system = systems[i];
             if (!system.HasLiveParticles)
                 continue;
             foreach (ref readonly var particle in system.LiveParticles)

@@ -266,4 +266,22 @@ public sealed class FightTests
         Assert.Equal(fails, scene.Course.FailureReported);
         Assert.False(scene.Course.State.isGameFailed && !fails);
     }
+
+    [Theory]
+    [InlineData("Player", "Press K to bark!")]
+    [InlineData("Enemy", "")]
+    public void Coming_into_a_hint_shows_the_player_which_key_to_press(string tag, string shown)
+    {
+        using var scene = new FightScene();
+        var hint = Volume(scene, "Hint");
+        hint.Transform.Position = new Vector3(10f, 0f, 0f);
+        hint.AddComponent(new PressHint { text = "Press K to bark!" });
+        scene.Animal.Tag = tag;
+        scene.Engine.RunFrames(3);
+
+        scene.Animal.Transform.Position = new Vector3(10f, 0.05f, 0f);
+        scene.Run(0.2f);
+
+        Assert.Equal(shown, scene.Health.HudText);
+    }
 }

@@ -30,6 +30,8 @@ public sealed class FightBuilder : LevelFamily<FightMission>
     public const string HouseName = "House";
     public const string DoorName = "HouseDoor";
     public const string RatTag = "Rat";
+    public const string BarkHint = "Press K to bark!";
+    public const string CatchHint = "Press K to catch it!";
 
     /// <summary>Standing by a dog or a wave takes a while to fail: the animal has to run out of health first.</summary>
     private const float SlowFailureWait = 80f;
@@ -239,6 +241,7 @@ public sealed class FightBuilder : LevelFamily<FightMission>
         LevelProps.Shape(zone, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(size, 0.01f, size), new ColorRgba(1f, 0.45f, 0.3f), castShadows: false);
         zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(size, 2f, size), Center = new Vector3(0f, 1f, 0f) });
         zone.AddComponent(new fightWithdogs { dog = dog, destination = runsTo.Transform, direction = new Vector3(0f, fleeYaw, 0f) });
+        zone.AddComponent(new PressHint { text = BarkHint });
         return zone;
     }
 
@@ -253,6 +256,7 @@ public sealed class FightBuilder : LevelFamily<FightMission>
         second.AddComponent(Path(root, "Rat2Run", chase.SecondRun, chase.Speed, WaypointPathMode.Once));
         second.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.4f, 1.5f, 2.4f), Center = new Vector3(0f, 0.75f, 0f) });
         var catcher = second.AddComponent(new RatCatch());
+        second.AddComponent(new PressHint { text = CatchHint });
         // A bite takes the rat as surely as a catch: its death counts the chase too, once.
         second.GetComponent<EnemyDeadAI>()!.OnDead!.AddListener(catcher.Catch);
 
@@ -261,6 +265,7 @@ public sealed class FightBuilder : LevelFamily<FightMission>
         first.AddComponent(Path(root, "Rat1Run", chase.FirstRun, chase.Speed, WaypointPathMode.Loop));
         first.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.4f, 1.5f, 2.4f), Center = new Vector3(0f, 0.75f, 0f) });
         first.AddComponent(new RatScript { rat1 = first, Rat2 = second, waypoint1 = trail1, waypoint2 = trail2 });
+        first.AddComponent(new PressHint { text = CatchHint });
     }
 
     /// <summary>Paw-print dots along a rat's run, the ground markers that show where it goes.</summary>

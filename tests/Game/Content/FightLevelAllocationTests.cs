@@ -17,7 +17,11 @@ namespace Pawsome.Game.Tests.Content;
 /// </summary>
 public sealed class FightLevelAllocationTests : IDisposable
 {
-    private const int WarmUpFrames = 120;
+    /// <summary>With the autopilot the fight is soon over, so the counting starts early, in the thick of it.</summary>
+    private const int WarmUpFramesChasing = 120;
+
+    /// <summary>Standing, the counting waits until every creature went its whole round once (a rat's lap is 8 s).</summary>
+    private const int WarmUpFramesStanding = 600;
     private const int CountedFrames = 400;
     private const int SettlingFrames = 3;
 
@@ -54,7 +58,7 @@ public sealed class FightLevelAllocationTests : IDisposable
         engine.RunFrames(5);
         if (!autopilot) // the animal stands while the fight goes on round it
             Assert.True(engine.Ui.ClickPath(GamePlayScene.BriefingPath(level.Environment, level.Index) + "/" + GamePlayScene.BriefingPlayButton));
-        engine.RunFrames(WarmUpFrames);
+        engine.RunFrames(autopilot ? WarmUpFramesChasing : WarmUpFramesStanding);
         GameObjectsContainer.Instance!.playerGameObject!.AddComponent(contacts);
         engine.RunFrame();
 
@@ -85,7 +89,7 @@ public sealed class FightLevelAllocationTests : IDisposable
     }
 
     /// <summary>
-    /// What counts as a change: the autopilot's step, a press, objectives, the failure, the animal's health (the
+    /// What counts as a change: the autopilot's step, a press, objectives, the level's end, the animal's health (the
     /// heads-up display writes it anew), the sounds asked for, and in the scene the objects, which of them are active,
     /// which components run and every animation state played (a bite holding its enemy, a zone closing, a rat
     /// dying, an enemy made), and bodies coming into touch with the animal. Taken outside the counted frame, so it
@@ -98,7 +102,7 @@ public sealed class FightLevelAllocationTests : IDisposable
         foreach (var root in engine.Roots)
             Walk(root, ref objects, ref active, ref running, ref states);
         return string.Join(",", pilot.CurrentStep?.Describe(), engine.Input.GetButtonDown("RT") || engine.Input.GetKeyDown(Platform.Input.Key.K),
-            GameStateHandler.Instance?.objectivesDone, GameStateHandler.Instance?.isGameFailed,
+            GameStateHandler.Instance?.objectivesDone, GameStateHandler.Instance?.isGameFailed, Pawsome.Game.Gameplay.LevelController.instance?.IsCompleted,
             player?.GetComponent<Platform.Characters.ThirdPersonController>()?.currentHealth,
             engine.Audio.Events.Count + engine.Audio.DroppedEventCount, objects, active, running, states, contacts.Count);
     }

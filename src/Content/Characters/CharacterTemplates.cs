@@ -15,7 +15,7 @@ namespace Pawsome.Content.Characters;
 /// <summary>
 /// The eight playable animals, by character index 0 to 7: five dogs and three cats. Each template builds a root
 /// tagged "Player" with the animal's model, an animator, the third-person controller on its own capsule body, the
-/// death forwarder, the voice with its sound source, and a carry point at the mouth. The big dogs have the longest
+/// death forwarder, the voice with its sound source, a carry point at the mouth and the bite (<see cref="BiteRig"/>). The big dogs have the longest
 /// strides and the top speed; small dogs and cats are nimbler and patter faster; the big dogs are heavier and
 /// tougher. A ball at the head keeps the nose out of walls and fences.
 /// </summary>
@@ -98,6 +98,7 @@ public static class CharacterTemplates
         var carry = new SceneObject(CarryPointName, root);
         carry.Transform.LocalPosition = new Vector3(0f, animal.ModelSize.Y * 0.75f, animal.ModelSize.Z * 0.5f);
         carry.AddComponent(new ToDelete());
+        BiteRig.Add(root, animal.ModelSize);
         return root;
     }
 

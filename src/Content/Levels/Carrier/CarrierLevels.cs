@@ -12,6 +12,10 @@ public static class CarrierLevels
         CarrierLevelThree.Record,
         CarrierLevelFour.Record,
         CarrierLevelFive.Record,
+        CarrierLevelSix.Record,
+        CarrierLevelSeven.Record,
+        CarrierLevelEight.Record,
         CarrierLevelNine.Record,
+        CarrierLevelTen.Record,
     ];
 }

@@ -14,6 +14,7 @@ public static class TrainingLevels
         TrainingLevelFive.Record,
         TrainingLevelSix.Record,
         TrainingLevelSeven.Record,
+        TrainingLevelEight.Record,
         TrainingLevelNine.Record,
         TrainingLevelTen.Record,
     ];

@@ -23,6 +23,7 @@ public sealed class Autopilot : IInputSource
     private double stepStartedAt;
     private bool stepStarted;
     private string? releaseNextFrame;
+    private double lastChasePress = double.NegativeInfinity;
 
     public Autopilot(Engine engine) => this.engine = engine;
 
@@ -89,6 +90,8 @@ public sealed class Autopilot : IInputSource
             case WaitUntilStep until:
                 Idle(feed);
                 return until.Condition();
+            case ChaseStep chase:
+                return Chase(chase, feed);
             case ClickStep click:
                 Idle(feed);
                 engine.Ui.ClickPath(click.Path);
@@ -124,6 +127,60 @@ public sealed class Autopilot : IInputSource
         float strength = distance > 1.5f ? 1f : 0.6f;
         feed.SetAxis("Vertical", Vector3.Dot(direction, forward) * strength);
         feed.SetAxis("Horizontal", Vector3.Dot(direction, right) * strength);
+        return false;
+    }
+
+    /// <summary>
+    /// One frame of a chase: along the walkable path while the target is far, a gentle turn towards it once close,
+    /// and a press when it is close and straight ahead (not again within the step's rest).
+    /// </summary>
+    private bool Chase(ChaseStep chase, InputFeed feed)
+    {
+        if (chase.Until())
+        {
+            Idle(feed);
+            return true;
+        }
+        var character = Character();
+        var target = chase.Target();
+        if (character is null || target is null)
+        {
+            Idle(feed);
+            return false;
+        }
+        var from = character.Transform.Position;
+        var to = target.Transform.Position;
+        var flat = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        float distance = flat.Length();
+        var (forward, right) = CameraAxes(character);
+        if (distance > chase.Within)
+        {
+            var aim = NextCorner(from, to);
+            var way = Vector3.Normalize(new Vector3(aim.X - from.X, 0f, aim.Z - from.Z) + new Vector3(1e-6f, 0f, 0f));
+            // Always at a run: a chased rat runs about as fast as a walk, so easing off near it would never close in.
+            feed.SetAxis("Vertical", Vector3.Dot(way, forward));
+            feed.SetAxis("Horizontal", Vector3.Dot(way, right));
+            return false;
+        }
+        var toward = distance > 1e-4f ? flat / distance : character.Transform.Forward;
+        var facing = character.Transform.Forward with { Y = 0f };
+        bool aimed = facing.LengthSquared() > 1e-6f
+            && Vector3.Dot(Vector3.Normalize(facing), toward) >= MathF.Cos(chase.AimAngle * MathF.PI / 180f);
+        if (!aimed)
+        {
+            // A light touch of the stick turns the animal on the spot more than it moves it.
+            feed.SetAxis("Vertical", Vector3.Dot(toward, forward) * 0.3f);
+            feed.SetAxis("Horizontal", Vector3.Dot(toward, right) * 0.3f);
+            return false;
+        }
+        Idle(feed);
+        double now = engine.Time.TimeAsDouble;
+        if (now - lastChasePress >= chase.PressEvery)
+        {
+            lastChasePress = now;
+            Press(feed, chase.Button);
+            releaseNextFrame = chase.Button;
+        }
         return false;
     }
 

@@ -75,3 +75,29 @@ public sealed class FollowStep(string target, string description, Func<bool> unt
 
     public override string Describe() => $"follow {Target} until {Description}";
 }
+
+/// <summary>
+/// Chase a target that may move (a rat on its run, the nearest enemy of a wave) and press a button whenever it is
+/// within <see cref="Within"/> metres on the ground and nearly straight ahead, at most once every
+/// <see cref="PressEvery"/> seconds, until the condition holds. The target is asked for every frame; while there is
+/// none the animal stands and waits. Both questions are asked every frame, so they must not allocate.
+/// </summary>
+public sealed class ChaseStep(string description, Func<Platform.Scenes.SceneObject?> target, string button, Func<bool> until) : SolutionStep
+{
+    public string Description { get; } = description;
+
+    public Func<Platform.Scenes.SceneObject?> Target { get; } = target;
+
+    public string Button { get; } = button;
+
+    public Func<bool> Until { get; } = until;
+
+    public float Within { get; init; } = 1.6f;
+
+    public float PressEvery { get; init; } = 1.3f;
+
+    /// <summary>How far off straight ahead, in degrees, the target may be for a press.</summary>
+    public float AimAngle { get; init; } = 10f;
+
+    public override string Describe() => $"chase {Description}, pressing {Button}";
+}

@@ -34,12 +34,14 @@ public sealed class KeyBindingsTests
         Assert.NotEqual(Key.None, binding.Key);
     }
 
-    [Fact]
-    public void No_key_and_no_gamepad_control_is_bound_twice()
+    [Theory]
+    [InlineData(BindingContext.Play)]
+    [InlineData(BindingContext.Menu)]
+    public void No_key_and_no_gamepad_control_is_bound_twice_in_one_context(BindingContext context)
     {
         var keys = new List<Key>();
         var pads = new List<PadControl>();
-        foreach (var binding in KeyBindings.Default)
+        foreach (var binding in KeyBindings.Default.Where(b => b.Context == context))
         {
             keys.Add(binding.Key);
             if (binding.AlternateKey != Key.None)

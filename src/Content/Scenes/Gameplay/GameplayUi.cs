@@ -63,15 +63,30 @@ public static class GameplayUi
         return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
 
-    /// <summary>A centred panel, hidden until something shows it.</summary>
+    /// <summary>A centred panel, hidden until something shows it; the keyboard and pad work it while it is on top.</summary>
     public static SceneObject Panel(SceneObject canvas, string name, Vector2 size, string title)
     {
         var panel = UiFactory.Element(canvas, name, Centre, Vector2.Zero, size);
+        panel.AddComponent(new UiPanel());
         UiFactory.Image(panel, PanelBrown, UiSprites.RoundedPanel);
         UiFactory.Label(panel, "Title", Top, new Vector2(0f, 50f), new Vector2(size.X - 40f, 70f), title, 52);
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>Back on a panel clicks <paramref name="back"/>; the focus starts on <paramref name="first"/>.</summary>
+    public static void BackWith(SceneObject panel, UiButton back, UiButton first)
+    {
+        var navigation = panel.GetComponent<UiPanel>()!;
+        navigation.BackButton = back;
+        navigation.FirstFocus = first;
+    }
+
+    /// <summary>
+    /// Where the focus starts on a panel that has no back: the end of a level waits for a choice, so a stray
+    /// Escape or B does not leave it.
+    /// </summary>
+    public static void FocusFirst(SceneObject panel, UiButton first) => panel.GetComponent<UiPanel>()!.FirstFocus = first;
 
     public static UiButton Button(SceneObject parent, string name, Vector2 offset, string label, Action operation) =>
         UiFactory.Button(parent, name, Top, offset, ButtonSize, label, operation);
@@ -202,7 +217,8 @@ public static class GameplayUi
             var panel = Panel(briefings, $"{name}{i + 1}", new Vector2(760f, 420f), $"{name} {i + 1}");
             var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), texts[i], 30, outline: false);
             text.Wrap = true;
-            Button(panel, GamePlayScene.BriefingPlayButton, new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            var play = Button(panel, GamePlayScene.BriefingPlayButton, new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            BackWith(panel, play, play);
             panels[i] = panel;
         }
         return panels;
@@ -211,9 +227,10 @@ public static class GameplayUi
     private static SceneObject AddPausePanel(SceneObject canvas)
     {
         var panel = Panel(canvas, "PausePanel", new Vector2(480f, 420f), "Paused");
-        Button(panel, "Resume", new Vector2(0f, 150f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
+        var resume = Button(panel, "Resume", new Vector2(0f, 150f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
         Button(panel, "Restart", new Vector2(0f, 240f), "Restart", Restart);
         Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
+        BackWith(panel, resume, resume);
         return panel;
     }
 
@@ -223,15 +240,18 @@ public static class GameplayUi
         var reason = UiFactory.Label(panel, "Reason", Top, new Vector2(0f, 115f), new Vector2(520f, 44f), LevelController.DefaultFailureReason, 32);
         panel.AddComponent(new LevelFailReason { reasonText = reason });
         UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 165f), new Vector2(520f, 36f), "So close! Give it another go.", 26, outline: false);
-        Button(panel, "Retry", new Vector2(0f, 245f), "Retry", Restart);
+        var retry = Button(panel, "Retry", new Vector2(0f, 245f), "Retry", Restart);
         Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
         Button(panel, "Skip", new Vector2(0f, 415f), "Skip (video)", RewardedVideoRequest.SkipLevel);
+        FocusFirst(panel, retry);
         return panel;
     }
 
     private static SceneObject AddLoadingPanel(SceneObject canvas)
     {
         var panel = UiFactory.Stretched(canvas, "LoadingPanel");
+        // A panel without buttons or back: while it is up the keys move nothing.
+        panel.AddComponent(new UiPanel());
         UiFactory.Image(panel, new UiColor(0.99f, 0.82f, 0.5f), null);
         var (bar, text) = UiFactory.LoadingBar(panel, new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(0f, 48f));
         panel.AddComponent(new SceneLoader

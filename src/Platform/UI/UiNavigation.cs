@@ -70,7 +70,9 @@ internal sealed class UiNavigation
         int current = IndexOf(ui.Selected);
         bool panelChanged = Panel != lastPanel;
         lastPanel = Panel;
-        if (panelChanged && FocusShown)
+        // While the keys are in use, a panel that opens (or whose buttons appear, as a win panel's after its count)
+        // takes the focus at once.
+        if ((panelChanged || current < 0) && FocusShown)
             current = TakeFocus(DefaultIndex());
 
         string? direction = Direction(input);

@@ -7,8 +7,8 @@ namespace Pawsome.Platform.Input;
 public sealed record KeyBinding(string Label, BindingKind Kind, string Target, Key Key, Key AlternateKey = Key.None, PadControl Pad = PadControl.None,
     BindingContext Context = BindingContext.Play)
 {
-    /// <summary>The name the player's choice is stored by: the label without its spaces ("MoveForward").</summary>
-    public string Id => Label.Replace(" ", string.Empty, StringComparison.Ordinal);
+    /// <summary>The name the player's choice is stored by: the label's words run together, each capitalised ("MoveForward").</summary>
+    public string Id => string.Concat(Label.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     /// <summary>
     /// Whether the player may choose its keys. A line that stands for a key (the pad's Start is P) always has that key:

@@ -236,7 +236,7 @@ public sealed class TouchInput
             pad |= feed.PadUsed;
             if (feed.PointerMovedThisFrame || (!HasPointer && feed.HasPointer))
             {
-                PointerMovedThisFrame |= HasPointer && feed.PointerPosition != PointerPosition;
+                PointerMovedThisFrame |= !HasPointer || feed.PointerPosition != PointerPosition;
                 PointerPosition = feed.PointerPosition;
                 HasPointer = true;
             }

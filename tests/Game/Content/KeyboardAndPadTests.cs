@@ -5,6 +5,7 @@ using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using Pawsome.Platform;
 using Pawsome.Platform.Input;
 using Pawsome.Platform.UI;
@@ -213,6 +214,45 @@ public sealed class KeyboardAndPadTests : IDisposable
         Assert.Equal(expected, LookAfter(new Vector2(10f, 4f)));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void The_objective_line_follows_the_course_and_the_pause_repeats_the_briefing(int level, int checkpoints)
+    {
+        engine.Prefs.SetInt("SelectedEnvironment", 0);
+        engine.Prefs.SetInt("SelectedLevelWRTEnv0", level);
+        GameContent.Start(engine, GamePlayScene.Name);
+        AwaitPanel("Training" + (level + 1));
+        Act(Device.Pad, "Submit");
+        AwaitPanel(null);
+        Assert.Equal(CourseObjective.StartLine, ObjectiveLine.Current);
+
+        keys.Tap(Key.P);
+        AwaitPanel("PausePanel");
+        Assert.StartsWith("Run through the start gate, ", Label(GamePlayScene.PausePanelPath + "/Objective"));
+        Assert.Equal(LevelObjective.OfCurrentLevel, Label(GamePlayScene.PausePanelPath + "/Objective"));
+        keys.Tap(Key.P);
+        AwaitPanel(null);
+
+        var seen = new List<string> { ObjectiveLine.Current };
+        var autopilot = AutopilotAfterTheBriefing();
+        Assert.True(engine.RunUntil(() =>
+        {
+            if (seen[^1] != ObjectiveLine.Current)
+                seen.Add(ObjectiveLine.Current);
+            return autopilot.Finished || autopilot.Failure is not null;
+        }, 60 * 90));
+
+        string[] expected =
+        [
+            CourseObjective.StartLine,
+            .. Enumerable.Range(1, checkpoints).Select(i => CourseObjective.CheckpointLine(i, checkpoints)),
+            CourseObjective.FinishLine,
+        ];
+        Assert.Equal(expected, seen);
+    }
+
     // ---- helpers ----
 
     private Vector2 LookAfter(Vector2 moved)
@@ -245,14 +285,20 @@ public sealed class KeyboardAndPadTests : IDisposable
 
     private void WinTheLevel()
     {
-        // The briefing was closed by a key: the autopilot plays the rest of the solution.
+        var autopilot = AutopilotAfterTheBriefing();
+        Assert.True(engine.RunUntil(() => autopilot.Finished || autopilot.Failure is not null, 60 * 90));
+        Assert.Null(autopilot.Failure);
+        engine.Input.RemoveSource(autopilot);
+    }
+
+    /// <summary>The briefing was closed by a key: the autopilot plays the rest of the solution.</summary>
+    private Autopilot AutopilotAfterTheBriefing()
+    {
         var solution = engine.FindObjectOfType<LevelSolution>()!;
         solution.steps.RemoveAll(step => step is ClickStep || step.Describe().Contains("briefing", StringComparison.Ordinal));
         var autopilot = new Autopilot(engine);
         engine.Input.AddSource(autopilot);
-        Assert.True(engine.RunUntil(() => autopilot.Finished || autopilot.Failure is not null, 60 * 90));
-        Assert.Null(autopilot.Failure);
-        engine.Input.RemoveSource(autopilot);
+        return autopilot;
     }
 
     /// <summary>Runs until the named panel is on top with something to press (a win panel's buttons come after its count).</summary>

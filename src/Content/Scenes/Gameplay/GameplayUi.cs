@@ -13,10 +13,10 @@ using Pawsome.Platform.UI.Touch;
 namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
-/// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, PauseButton),
+/// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, ObjectiveLine, PauseButton),
 /// "Controls" (Stick, Jump, and the action buttons LT, RT, LB, RB, each with its "Key" badge, shown only while the
 /// level gives them an action, see <see cref="ActionButtons"/>), "Briefings" (one panel per level with its objective and a PlayButton),
-/// "PausePanel" (Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
+/// "PausePanel" (Objective, Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
 /// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Reason, Hint, Retry, Menu, Skip) and "LoadingPanel". Also the
 /// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.
 /// </summary>
@@ -131,6 +131,11 @@ public static class GameplayUi
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 
+        // What to do now, in a line under the bars.
+        var objective = UiFactory.Label(hud, "ObjectiveLine", Top, new Vector2(0f, 150f), new Vector2(760f, 40f), string.Empty, 26);
+        objective.Wrap = true;
+        hud.AddComponent(new ObjectiveLine { text = objective });
+
         // The track stays see-through until a mission action fills the bar (the HUD shows it then).
         var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f),
             UiFactory.ButtonOrange, new UiColor(0.18f, 0.1f, 0.05f, 0f), fillName: "Fill", inset: 0f);
@@ -226,10 +231,13 @@ public static class GameplayUi
 
     private static SceneObject AddPausePanel(SceneObject canvas)
     {
-        var panel = Panel(canvas, "PausePanel", new Vector2(480f, 420f), "Paused");
-        var resume = Button(panel, "Resume", new Vector2(0f, 150f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
-        Button(panel, "Restart", new Vector2(0f, 240f), "Restart", Restart);
-        Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
+        var panel = Panel(canvas, "PausePanel", new Vector2(600f, 520f), "Paused");
+        var objective = UiFactory.Label(panel, "Objective", Top, new Vector2(0f, 135f), new Vector2(540f, 80f), string.Empty, 24, outline: false);
+        objective.Wrap = true;
+        panel.AddComponent(new PauseObjective { text = objective });
+        var resume = Button(panel, "Resume", new Vector2(0f, 250f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
+        Button(panel, "Restart", new Vector2(0f, 340f), "Restart", Restart);
+        Button(panel, "Menu", new Vector2(0f, 430f), "Menu", MainMenu);
         BackWith(panel, resume, resume);
         return panel;
     }

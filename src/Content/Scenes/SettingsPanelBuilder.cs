@@ -116,22 +116,24 @@ public static class SettingsPanelBuilder
         controls.padLabels = new UiText?[lines.Count];
         controls.keyButtons = new SceneObject?[lines.Count];
         controls.padButtons = new SceneObject?[lines.Count];
-        UiFactory.Label(page, "KeysHeading", Top, new Vector2(-130f, 0f), new Vector2(120f, 24f), "Keyboard", 18);
-        UiFactory.Label(page, "PadsHeading", Top, new Vector2(-25f, 0f), new Vector2(100f, 24f), "Pad", 18);
-        UiFactory.Label(page, "KeysHeading2", Top, new Vector2(290f, 0f), new Vector2(120f, 24f), "Keyboard", 18);
-        UiFactory.Label(page, "PadsHeading2", Top, new Vector2(395f, 0f), new Vector2(100f, 24f), "Pad", 18);
+        for (int column = 0; column < 2; column++)
+        {
+            float x = ColumnX(column);
+            UiFactory.Label(page, "KeysHeading" + (column + 1), Top, new Vector2(x + KeyX, 0f), new Vector2(130f, 24f), "Keyboard", 18);
+            UiFactory.Label(page, "PadsHeading" + (column + 1), Top, new Vector2(x + PadX, 0f), new Vector2(90f, 24f), "Pad", 18);
+        }
         for (int i = 0; i < lines.Count; i++)
         {
             int line = i;
-            float columnX = i < rows ? -420f : 0f;
+            float x = ColumnX(i < rows ? 0 : 1);
             float y = 30f + 32f * (i % rows);
             var binding = lines[i];
-            UiFactory.Label(page, "Label" + binding.Id, Top, new Vector2(columnX + 100f, y), new Vector2(200f, 28f), binding.Label, 18, TextAlignment.MiddleLeft);
-            var key = UiFactory.Button(page, "Key" + binding.Id, Top, new Vector2(columnX + 290f, y), new Vector2(118f, 28f), "-", () => controls.ChooseKey(line));
+            UiFactory.Label(page, "Label" + binding.Id, Top, new Vector2(x + 95f, y), new Vector2(190f, 28f), binding.Label, 18, TextAlignment.MiddleLeft);
+            var key = UiFactory.Button(page, "Key" + binding.Id, Top, new Vector2(x + KeyX, y), new Vector2(132f, 28f), "-", () => controls.ChooseKey(line));
             key.SceneObject.AddComponent(new SelectedHighlight { Enabled = false, Width = 3f });
             controls.keyLabels[i] = Small(key);
             controls.keyButtons[i] = key.SceneObject;
-            var pad = UiFactory.Button(page, "Pad" + binding.Id, Top, new Vector2(columnX + 395f, y), new Vector2(86f, 28f), "-", () => controls.ChoosePad(line));
+            var pad = UiFactory.Button(page, "Pad" + binding.Id, Top, new Vector2(x + PadX, y), new Vector2(88f, 28f), "-", () => controls.ChoosePad(line));
             pad.SceneObject.AddComponent(new SelectedHighlight { Enabled = false, Width = 3f });
             controls.padLabels[i] = Small(pad);
             controls.padButtons[i] = pad.SceneObject;
@@ -143,10 +145,16 @@ public static class SettingsPanelBuilder
         return page;
     }
 
+    // Each column of the controls: the action's name from its left edge, then its key and pad buttons.
+    private const float KeyX = 262f;
+    private const float PadX = 378f;
+
+    private static float ColumnX(int column) => column == 0 ? -418f : 10f;
+
     private static UiText Small(UiButton button)
     {
         var label = UiFactory.ButtonLabel(button);
-        label.FontSize = 17;
+        label.FontSize = 15;
         return label;
     }
 
@@ -158,6 +166,8 @@ public static class SettingsPanelBuilder
         var camera = page.AddComponent(new CameraOptionsPage());
         RowLabel(page, "SensitivityLabel", "Look sensitivity", 175f);
         camera.sensitivitySlider = UiFactory.Slider(page, "SensitivitySlider", Top, new Vector2(110f, 175f), new Vector2(420f, 34f));
+        camera.sensitivitySlider.MaxValue = CameraOptions.MaxSensitivity;
+        camera.sensitivitySlider.MinValue = CameraOptions.MinSensitivity;
         camera.sensitivitySlider.OnValueChanged.AddListener(_ => camera.ChangeSensitivity());
         camera.invertXLabel = Switch(page, "InvertXButton", "Invert left-right", 250f, camera.ToggleInvertX);
         camera.invertYLabel = Switch(page, "InvertYButton", "Invert up-down", 320f, camera.ToggleInvertY);
@@ -189,7 +199,7 @@ public static class SettingsPanelBuilder
             var (width, height) = DisplayOptions.Sizes[i];
             string text = string.Create(CultureInfo.InvariantCulture, $"{width}×{height}");
             string name = string.Create(CultureInfo.InvariantCulture, $"Size{width}x{height}Button");
-            sizes[i] = Choice(page, name, text, i, 255f, () => display.SetSize(index), width: 150f, spacing: 130f, firstX: -100f, fontSize: 18);
+            sizes[i] = Choice(page, name, text, i, 255f, () => display.SetSize(index), width: 124f, spacing: 132f, firstX: -110f, fontSize: 16);
         }
         display.sizeButtons = sizes;
         display.vsyncLabel = Switch(page, "VSyncButton", "Vertical sync", 335f, display.ToggleVSync);

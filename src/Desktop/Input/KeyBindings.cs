@@ -36,12 +36,13 @@ public sealed class KeyBindings : IControlLabels
         Key.LeftArrow => "←",
         Key.RightArrow => "→",
         Key.LeftShift => "Shift",
-        Key.RightShift => "Right Shift",
+        Key.RightShift => "R Shift",
         Key.LeftControl => "Ctrl",
-        Key.RightControl => "Right Ctrl",
+        Key.RightControl => "R Ctrl",
         Key.LeftAlt => "Alt",
-        Key.RightAlt => "Right Alt",
+        Key.RightAlt => "R Alt",
         Key.Escape => "Esc",
+        Key.Backspace => "Bksp",
         _ => key.ToString(),
     };
 

@@ -5,7 +5,9 @@ namespace Pawsome.Game.Core;
 
 /// <summary>
 /// The settings' Camera page: the look sensitivity slider and the invert across, invert up-down, mouse look and
-/// camera shake switches, each a button whose label says its state. Every change is stored and applied at once.
+/// camera shake switches, each a button whose label says its state. Every change is stored and applied at once. The
+/// slider's range is <see cref="CameraOptions.MinSensitivity"/> to <see cref="CameraOptions.MaxSensitivity"/>, set
+/// where it is built.
 /// </summary>
 public sealed class CameraOptionsPage : Component
 {
@@ -49,12 +51,8 @@ public sealed class CameraOptionsPage : Component
 
     protected override void OnEnable()
     {
-        if (sensitivitySlider is not null)
-        {
-            sensitivitySlider.MinValue = CameraOptions.MinSensitivity;
-            sensitivitySlider.MaxValue = CameraOptions.MaxSensitivity;
-            sensitivitySlider.SetValueWithoutNotify(CameraOptions.Sensitivity);
-        }
+        // Showing the stored value is not a change by the player: the slider's listeners stay quiet.
+        sensitivitySlider?.SetValueWithoutNotify(CameraOptions.Sensitivity);
         ShowChoices();
     }
 

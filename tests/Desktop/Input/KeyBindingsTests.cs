@@ -84,7 +84,7 @@ public sealed class KeyBindingsTests
     [InlineData("LT", false, "LT: Q")]
     [InlineData("Move forward", false, "Move forward: W / ↑")]
     [InlineData("Jump", true, "Jump: Space  (pad A)")]
-    [InlineData("Run", false, "Run: Shift / Right Shift")]
+    [InlineData("Run", false, "Run: Shift / R Shift")]
     public void The_controls_panel_shows_each_line_plainly(string label, bool withPad, string expected)
     {
         var binding = Assert.Single(KeyBindings.Default, b => b.Label == label);

@@ -199,6 +199,8 @@ public sealed class KeyboardAndPadTests : IDisposable
     {
         OpenSettingsPage("CameraTab");
         const string page = "Canvas/SettingsPanel/CameraPage/";
+        Assert.Equal(1f, engine.Find(page + "SensitivitySlider")!.GetComponent<UiSlider>()!.Value); // opening the page changes nothing
+        Assert.Equal(Vector2.One, engine.Input.LookScale);
         if (invertX)
             Click(page + "InvertXButton");
         if (invertY)

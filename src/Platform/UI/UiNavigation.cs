@@ -6,9 +6,10 @@ namespace Pawsome.Platform.UI;
 
 /// <summary>
 /// Works the topmost panel without a pointer, from the named UI actions of the input layer: the four directions
-/// move the focus to the nearest interactable button or slider that way (by the centres of their rectangles,
+/// move the focus to the nearest button or slider that way (by the centres of their rectangles,
 /// straight ahead preferred over sideways), <see cref="Next"/> steps through them in the panel's order and wraps,
-/// submit clicks the focused button (the panel's first when nothing is focused yet), left and right move a
+/// submit clicks the focused button (the panel's first when nothing is focused yet; a shown button that is not
+/// interactable, such as a locked level, hears a refused click), left and right move a
 /// horizontal slider, and back does the panel's back. A held direction repeats. The focus is shown once an action
 /// was used and hidden again when the pointer is used; while it is shown a panel that opens takes the focus at once.
 /// Nothing happens while no panel is up (a level being played) or while the input is captured.
@@ -102,7 +103,11 @@ internal sealed class UiNavigation
         {
             if (submit && candidates[current].Selectable is UiButton button)
             {
-                ui.Click(button.SceneObject);
+                Show(current);
+                if (button.IsInteractableNow)
+                    ui.Click(button.SceneObject);
+                else
+                    ui.RefuseClick(button);
                 return;
             }
             if (next)

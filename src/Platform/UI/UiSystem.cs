@@ -35,7 +35,7 @@ public sealed class UiSystem
     public UiPanel? ActivePanel => navigation.Panel is { IsActiveAndEnabled: true } panel ? panel : null;
 
     /// <summary>The button or slider the keyboard or pad has focused, while the focus is shown (after a UI action, until the pointer is used).</summary>
-    public UiSelectable? Focus => navigation.FocusShown ? navigation.Focus : null;
+    public UiSelectable? Focus => navigation.FocusShown && navigation.Focus is { IsAlive: true, IsActiveAndEnabled: true } focus ? focus : null;
 
     /// <summary>Where <see cref="Focus"/> lies, in the reference layout.</summary>
     public UiRectangle FocusRect => navigation.FocusRect;
@@ -143,7 +143,7 @@ public sealed class UiSystem
         button.OnClick.InvokeReporting(engine, button, "click");
     }
 
-    private void RefuseClick(UiButton button) => button.OnRefusedClick.InvokeReporting(engine, button, "refused click");
+    internal void RefuseClick(UiButton button) => button.OnRefusedClick.InvokeReporting(engine, button, "refused click");
 
     // ---- drawing ----
 
@@ -228,7 +228,11 @@ public sealed class UiSystem
         return top;
     }
 
-    /// <summary>Fills <paramref name="found"/> (cleared first) with the interactable buttons and sliders below <paramref name="root"/>, in hierarchy order, with their rectangles.</summary>
+    /// <summary>
+    /// Fills <paramref name="found"/> (cleared first) with the buttons and sliders below <paramref name="root"/> that
+    /// the keys can reach, in hierarchy order, with their rectangles: the interactable ones, and the shown buttons
+    /// that refuse clicks (a locked level), so a press can say why it is locked as a click does.
+    /// </summary>
     internal static void CollectSelectables(SceneObject root, List<(UiSelectable, UiRectangle)> found)
     {
         found.Clear();
@@ -242,9 +246,9 @@ public sealed class UiSystem
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is UiSelectable { IsInteractableNow: true } selectable)
+            if (components[i] is UiSelectable { IsInteractableNow: true } or UiButton { RefusesClicksNow: true })
             {
-                found.Add((selectable, rect));
+                found.Add(((UiSelectable)components[i], rect));
                 break;
             }
         }

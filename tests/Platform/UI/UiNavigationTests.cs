@@ -164,12 +164,24 @@ public sealed class UiNavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_is_passed_over()
+    public void A_locked_button_can_be_reached_and_says_why_but_a_hidden_or_switched_off_one_is_passed_over()
     {
-        panel.Find("B")!.GetComponent<UiButton>()!.Interactable = false;
+        var locked = panel.Find("B")!.GetComponent<UiButton>()!;
+        locked.Interactable = false;
+        int refused = 0;
+        locked.OnRefusedClick.AddListener(() => refused++);
+        panel.Find("C")!.GetComponent<UiButton>()!.Enabled = false;
 
-        Do("Right Right");
+        Do("Right Right Submit");
+        Assert.Equal("B", Focused);
+        Assert.Equal(1, refused);
+        Assert.Empty(clicks);
 
-        Assert.Equal("C", Focused);
+        Do("Right");
+        Assert.Equal("E", Focused); // C is switched off: the next one that way is E, below it
+        // The focused button going away puts the focus back on the panel's first.
+        panel.Find("E")!.SetActive(false);
+        ui.Engine.RunFrame();
+        Assert.Equal("A", Focused);
     }
 }

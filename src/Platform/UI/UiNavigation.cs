@@ -52,6 +52,9 @@ internal sealed class UiNavigation
 
     public long BackFrame { get; private set; } = -1;
 
+    /// <summary>The frame a back or a press last acted in.</summary>
+    public long ActedFrame { get; private set; } = -1;
+
     public bool Suspended { get; set; }
 
     public void Process()
@@ -86,6 +89,7 @@ internal sealed class UiNavigation
         if (back)
         {
             BackFrame = input.FrameCount;
+            ActedFrame = input.FrameCount;
             Panel.Back(ui);
             return;
         }
@@ -104,6 +108,7 @@ internal sealed class UiNavigation
             if (submit && candidates[current].Selectable is UiButton button)
             {
                 Show(current);
+                ActedFrame = input.FrameCount;
                 if (button.IsInteractableNow)
                     ui.Click(button.SceneObject);
                 else

@@ -45,6 +45,9 @@ public sealed class UiSystem
     /// </summary>
     public bool BackTakenThisFrame => navigation.BackFrame == engine.Input.FrameCount;
 
+    /// <summary>Whether a panel's back or press used the menu actions this frame: the same keys must not also act in play.</summary>
+    public bool PanelTookKeysThisFrame => navigation.ActedFrame == engine.Input.FrameCount;
+
     /// <summary>
     /// While set, the UI actions move nothing: something is reading the keys itself (the controls page waiting for
     /// the new key of an action).

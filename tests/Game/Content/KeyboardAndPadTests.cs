@@ -82,9 +82,19 @@ public sealed class KeyboardAndPadTests : IDisposable
     public void Back_on_the_pause_resumes_without_pausing_again_and_the_pointer_is_never_needed()
     {
         StartTheFirstLevel();
-        Act(Device.Keyboard, "Submit");
+        var animal = GameObjectsContainer.Instance!.playerGameObject!.Transform;
+        engine.RunFrames(30);
+        float standing = animal.Position.Y;
+        Act(Device.KeyboardWithSpace, "Submit");
         AwaitPanel(null);
         Assert.Equal(1f, engine.Time.TimeScale);
+        float highest = standing;
+        for (int i = 0; i < 30; i++)
+        {
+            engine.RunFrame();
+            highest = Math.Max(highest, animal.Position.Y);
+        }
+        Assert.True(highest - standing < 0.1f, $"the Space that closed the briefing also jumped ({highest - standing:0.00} m)");
 
         keys.Tap(Key.Escape);
         engine.RunFrame();

@@ -138,8 +138,9 @@ public sealed class ControlsPage : Component
 
     private void StopWaiting()
     {
-        if (waitingLine >= 0 && IsAlive)
-            Engine.Ui.NavigationSuspended = false;
+        // Also on the way out of the scene: the menu keys must never stay switched off.
+        if (waitingLine >= 0 && SceneObject.Engine is { } engine)
+            engine.Ui.NavigationSuspended = false;
         waitingLine = -1;
     }
 

@@ -88,6 +88,18 @@ public sealed class UiNavigationTests : IDisposable
     }
 
     [Fact]
+    public void An_input_script_works_the_panel_by_the_actions_names()
+    {
+        long now = ui.Engine.Time.FrameCount;
+        var script = InputScript.Parse($"{now + 1} press UiRight\n{now + 2} press UiRight\n{now + 3} press UiSubmit\n");
+        ui.Engine.Input.AddSource(new ScriptedInput(ui.Engine, script));
+
+        ui.Engine.RunFrames(4);
+
+        Assert.Equal(["B"], clicks);
+    }
+
+    [Fact]
     public void Left_and_right_move_a_focused_slider_and_up_and_down_leave_it()
     {
         var slider = panel.Find("Slider")!.GetComponent<UiSlider>()!;

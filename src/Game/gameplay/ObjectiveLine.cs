@@ -4,7 +4,7 @@ using Pawsome.Platform.UI;
 namespace Pawsome.Game.Gameplay;
 
 /// <summary>
-/// The head-up display's short line of what to do now ("Run through the start gate", "Checkpoint 2 of 3"). A level
+/// The head-up display's short line of what to do now ("Run through the start gate", "Run to checkpoint 2 of 3"). A level
 /// starts it at its objective (<see cref="LevelObjective"/>); missions move it on with <see cref="Show"/>. It shows
 /// with the head-up display, so never over a panel. Without a live line a call does nothing. Main thread only.
 /// </summary>

@@ -5,8 +5,8 @@ namespace Pawsome.Game.Missions;
 
 /// <summary>
 /// Keeps the objective line on a checkpoint course's next point: the course shows only the ring of the point due
-/// next, so the first shown ring in running order is the target ("Run through the start gate", "Checkpoint 2 of 3",
-/// "Run to the finish flag"). The lines are made once; a frame only compares. Main thread only.
+/// next, so the first shown ring in running order is the target ("Run through the start gate", "Run to checkpoint 2
+/// of 3", "Run to the finish flag"). The lines are made once; a frame only compares. Main thread only.
 /// </summary>
 public sealed class CourseObjective : Component
 {
@@ -19,7 +19,8 @@ public sealed class CourseObjective : Component
     private string[] lines = [];
     private int shown = -1;
 
-    public static string CheckpointLine(int number, int count) => $"Checkpoint {number} of {count}";
+    /// <summary>The way to a checkpoint, by its number among the checkpoints (the beads on its arch).</summary>
+    public static string CheckpointLine(int number, int count) => $"Run to checkpoint {number} of {count}";
 
     protected override void OnStart()
     {

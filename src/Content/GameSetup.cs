@@ -1,4 +1,7 @@
+using Pawsome.Game.Controls;
+using Pawsome.Game.Core;
 using Pawsome.Platform;
+using Pawsome.Platform.Input;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Storage;
 
@@ -50,9 +53,15 @@ public static class GameSetup
         engine.Audio.Initialize();
         // The graphics quality the player chose last time applies from the first frame, not only once the
         // settings panel is opened again (any value but 0 and 1 is High, as the panel reads it).
-        int quality = prefs.GetInt("CurrentQualitySettings", 2);
+        // A fresh installation starts at Medium, which the slower machines keep smooth.
+        int quality = prefs.GetInt("CurrentQualitySettings", 1);
         engine.Quality.Level = quality is 0 or 1 ? quality : 2;
         engine.Audio.ListenerVolume = prefs.GetFloat("CurrentVolume", 1f);
+        // The player's controls and camera choices work from the first frame, with or without a window.
+        var bindings = new InputBindings(ControlBindings.Default);
+        StoredBindings.Load(bindings, prefs, log);
+        engine.Input.Bindings = bindings;
+        engine.Input.LookScale = CameraOptions.LookScale(prefs);
         return engine;
     }
 }

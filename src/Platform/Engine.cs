@@ -116,6 +116,7 @@ public sealed class Engine : IDisposable
         MainThread.Drain(reportQueuedTaskError);
         Input.BeginFrame();
         Ui.ProcessPointer();
+        Ui.ProcessNavigation();
         Lifecycle.RunPendingStarts();
 
         long physicsStarted = System.Diagnostics.Stopwatch.GetTimestamp();

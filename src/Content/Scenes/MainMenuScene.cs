@@ -3,6 +3,7 @@ using Pawsome.Content.Scenes.Menu;
 using Pawsome.Content.Ui;
 using Pawsome.Game.Menus;
 using Pawsome.Platform.Scenes;
+using Pawsome.Platform.UI;
 
 namespace Pawsome.Content.Scenes;
 
@@ -56,6 +57,21 @@ public static class MainMenuScene
         var privacy = PrivacyPolicyPanelBuilder.Build(canvas, menu, main);
         var toast = MenuToastBuilder.Build(canvas);
         var loader = LoadingPanelBuilder.Build(canvas);
+
+        // Back on each panel: close it, or leave to the screen before; on the main panel, ask to quit.
+        MenuLayout.BackWith(main, "QuitButton", firstFocusPath: "ContinueButton");
+        MenuLayout.BackWith(characters, "BackButton", firstFocusPath: "SelectButton");
+        MenuLayout.BackWith(environments, "BackButton", firstFocusPath: EnvironmentPanelBuilder.ButtonName(0));
+        MenuLayout.BackWith(levels, "BackButton", firstFocusPath: "PlayButton");
+        MenuLayout.BackWith(store, "BackButton");
+        MenuLayout.BackWith(quit, "NoButton", firstFocusPath: "NoButton");
+        MenuLayout.BackWith(rate, "LaterButton");
+        MenuLayout.BackWith(addCoins, "CloseButton");
+        MenuLayout.BackWith(insufficientCoins, "OkButton");
+        // The policy is the first screen: back asks whether to play without it or quit, and back again returns.
+        MenuLayout.BackWith(privacy, "DeclineButton", firstFocusPath: "AcceptButton");
+        var warning = privacy.Find("Warning")!;
+        warning.GetComponent<UiPanel>()!.OnBack.AddListener(() => warning.SetActive(false));
 
         menu.mainMenuPannel = main;
         menu.modeSelectionPannel = environments;

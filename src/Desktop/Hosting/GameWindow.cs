@@ -4,7 +4,8 @@ namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
 /// The native window: opened resizable with the game's title, anti-aliased when the quality asks for it, Escape
-/// kept for the game (only the close button closes it). F11 toggles fullscreen (borderless), F12 saves a screenshot.
+/// kept for the game (only the close button closes it), at the place it was left. F11 toggles fullscreen
+/// (borderless), F12 saves a screenshot.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -23,12 +24,19 @@ public sealed class GameWindow : IDisposable
 
     public int WindowedHeight { get; private set; } = 720;
 
+    /// <summary>The window's top-left corner on the desktop the last time it was a window.</summary>
+    public int WindowedX { get; private set; }
+
+    public int WindowedY { get; private set; }
+
     public static GameWindow Open(WindowSettings settings)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Msaa)
             flags |= ConfigFlags.Msaa4xHint;
+        if (settings.VSync)
+            flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, "Pawsome");
         // Nothing else may touch the window or GL when it did not come up; the caller checks IsReady.
@@ -37,6 +45,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0); // The frame pacer holds the cap, so drawing time can be measured apart from waiting.
         var window = new GameWindow { WindowedWidth = settings.Width, WindowedHeight = settings.Height };
+        if (settings.Position is { } place)
+            Raylib.SetWindowPosition(place.X, place.Y);
+        window.NotePosition();
         if (settings.Fullscreen)
             window.ToggleFullscreen();
         return window;
@@ -53,6 +64,25 @@ public sealed class GameWindow : IDisposable
             WindowedWidth = Raylib.GetScreenWidth();
             WindowedHeight = Raylib.GetScreenHeight();
         }
+        if (!IsFullscreen)
+            NotePosition();
+    }
+
+    /// <summary>Makes the window this size at once (a window only; fullscreen keeps the screen's).</summary>
+    public void Resize(int width, int height)
+    {
+        if (IsFullscreen)
+            return;
+        Raylib.SetWindowSize(width, height);
+        WindowedWidth = width;
+        WindowedHeight = height;
+    }
+
+    private void NotePosition()
+    {
+        var place = Raylib.GetWindowPosition();
+        WindowedX = (int)place.X;
+        WindowedY = (int)place.Y;
     }
 
     public void ToggleFullscreen()
@@ -61,6 +91,7 @@ public sealed class GameWindow : IDisposable
         {
             WindowedWidth = Raylib.GetScreenWidth();
             WindowedHeight = Raylib.GetScreenHeight();
+            NotePosition();
         }
         Raylib.ToggleBorderlessWindowed();
     }

@@ -1,21 +1,33 @@
+using Pawsome.Game.Core;
 using Pawsome.Platform;
 
 namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
-/// The window's size, fullscreen flag, frame-rate cap and anti-aliasing, from the player's store (remembered from
-/// the last run) and the launch settings (<c>--set window.fullscreen=true</c>, <c>window.fps=30</c>).
+/// The window's size and place, fullscreen flag, vertical sync, frame-rate cap and anti-aliasing, from the player's
+/// store (remembered from the last run, or chosen in the settings) and the launch settings
+/// (<c>--set window.fullscreen=true</c>, <c>window.fps=30</c>, which win over the store).
 /// </summary>
 public sealed class WindowSettings
 {
-    public const string WidthKey = "WindowWidth";
-    public const string HeightKey = "WindowHeight";
-    public const string FullscreenKey = "WindowFullscreen";
+    public const string WidthKey = DisplayOptions.WidthKey;
+    public const string HeightKey = DisplayOptions.HeightKey;
+    public const string FullscreenKey = DisplayOptions.FullscreenKey;
+    public const string XKey = "WindowX";
+    public const string YKey = "WindowY";
 
     public int Width { get; private init; } = 1280;
     public int Height { get; private init; } = 720;
     public bool Fullscreen { get; private init; }
     public int FrameRateCap { get; private init; } = 60;
+
+    /// <summary>Whether the cap was given at launch, so the settings' cap does not replace it.</summary>
+    public bool FrameRateCapFromLaunch { get; private init; }
+
+    public bool VSync { get; private init; }
+
+    /// <summary>Where the window's top-left corner was left on the desktop, if it was.</summary>
+    public (int X, int Y)? Position { get; private init; }
 
     /// <summary>Anti-aliasing needs the window to be created with it, so it follows the quality stored at start.</summary>
     public bool Msaa { get; private init; } = true;
@@ -24,18 +36,23 @@ public sealed class WindowSettings
     {
         var prefs = engine.Prefs;
         var launch = engine.Settings;
-        int quality = prefs.GetInt("CurrentQualitySettings", 2);
+        int quality = prefs.GetInt("CurrentQualitySettings", 1);
+        bool capFromLaunch = launch.Has("window.fps");
+        int storedCap = DisplayOptions.FrameCapIn(prefs);
         return new WindowSettings
         {
             Width = Math.Clamp(prefs.GetInt(WidthKey, 1280), 640, 7680),
             Height = Math.Clamp(prefs.GetInt(HeightKey, 720), 360, 4320),
             Fullscreen = launch.GetBool("window.fullscreen", prefs.GetInt(FullscreenKey, 0) == 1),
-            FrameRateCap = Math.Clamp(launch.GetInt("window.fps", 60), 15, 240),
+            FrameRateCap = capFromLaunch ? Math.Clamp(launch.GetInt("window.fps", 60), 15, 240) : storedCap,
+            FrameRateCapFromLaunch = capFromLaunch,
+            VSync = prefs.GetInt(DisplayOptions.VSyncKey, 0) != 0,
+            Position = prefs.HasKey(XKey) && prefs.HasKey(YKey) ? (prefs.GetInt(XKey, 0), prefs.GetInt(YKey, 0)) : null,
             Msaa = quality >= 2,
         };
     }
 
-    /// <summary>Stores the size and fullscreen flag the player left the window in.</summary>
+    /// <summary>Stores the size, place and fullscreen flag the player left the window in.</summary>
     public void RememberFrom(GameWindow window, Engine engine)
     {
         var prefs = engine.Prefs;
@@ -44,6 +61,8 @@ public sealed class WindowSettings
         {
             prefs.SetInt(WidthKey, window.WindowedWidth);
             prefs.SetInt(HeightKey, window.WindowedHeight);
+            prefs.SetInt(XKey, window.WindowedX);
+            prefs.SetInt(YKey, window.WindowedY);
         }
     }
 }

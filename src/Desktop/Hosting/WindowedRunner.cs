@@ -4,8 +4,10 @@ using Pawsome.Desktop.Input;
 using Pawsome.Desktop.Rendering;
 using Pawsome.Desktop.Sound;
 using Pawsome.Desktop.Ui;
+using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform;
+using Pawsome.Platform.Input;
 using Raylib_cs;
 
 namespace Pawsome.Desktop.Hosting;
@@ -34,9 +36,11 @@ public static class WindowedRunner
         using var mouseButtons = X11RawButtons.TryOpen();
         var input = new RaylibInputSource(buttonEvents: mouseButtons);
         engine.Input.AddSource(input);
-        KeyBindings.Publish(input.Bindings, engine.Input.BoundKeys);
+        engine.Input.Bindings ??= new InputBindings(KeyBindings.Default);
+        engine.Input.Bindings.HostLabels = KeyBindings.Labels;
         var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         var pacer = new FramePacer(settings.FrameRateCap);
+        var display = new DisplayFollower(window, pacer, settings);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
         var drawing = new FrameDrawing(engine, world, ui, shots);
         var wall = Stopwatch.StartNew();
@@ -50,11 +54,13 @@ public static class WindowedRunner
                 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 frame++;
                 window.HandleHotkeys(shots);
+                display.Follow(engine);
                 // Switching away from the window pauses a level, as a phone does when a call comes in.
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused)
                     GameController.Instance?.OnFocusLost();
                 focused = nowFocused;
+                input.LookCaptured = WantsMouseLook(engine, focused);
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
                 engine.Device.SetScreenSize(width, height);
@@ -82,6 +88,14 @@ public static class WindowedRunner
         report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
         return 0;
     }
+
+    /// <summary>
+    /// Mouse look holds the pointer only while a level is played in the focused window: any panel on top (the pause,
+    /// the briefing, a menu) frees it, so the pointer is always there when something is to be clicked.
+    /// </summary>
+    private static bool WantsMouseLook(Engine engine, bool focused) =>
+        focused && engine.Prefs.GetInt(CameraOptions.MouseLookKey, 0) != 0 && engine.Ui.ActivePanel is null
+        && GameController.Instance is { Overlay.Top: GameplayPanel.Playing };
 
     private static int CannotOpenWindow(string problem)
     {

@@ -4,37 +4,17 @@ using Pawsome.Platform.Input;
 namespace Pawsome.Desktop.Input;
 
 /// <summary>
-/// The desktop controls in one table, for the input source to follow and the controls panel to show. Every key of
-/// the keyboard that the game knows also reaches it as itself (P pauses, digits, function keys); the table adds
-/// what keys and gamepad controls mean beyond that: movement axes, running, jumping, the four action buttons and the
-/// actions that have keys of their own.
-/// The left stick always moves and the right stick always looks; they are not listed.
+/// The desktop's names for the game's controls table (<see cref="ControlBindings"/>): how each key and pad control
+/// is shown to the player, and the lines of the controls page.
 /// </summary>
-public static class KeyBindings
+public sealed class KeyBindings : IControlLabels
 {
-    public const string Horizontal = "Horizontal";
-    public const string Vertical = "Vertical";
+    public const string Horizontal = ControlBindings.Horizontal;
+    public const string Vertical = ControlBindings.Vertical;
 
-    public static IReadOnlyList<KeyBinding> Default { get; } =
-    [
-        new("Move forward", BindingKind.AxisPositive, Vertical, Key.W, Key.UpArrow),
-        new("Move back", BindingKind.AxisNegative, Vertical, Key.S, Key.DownArrow),
-        new("Move left", BindingKind.AxisNegative, Horizontal, Key.A, Key.LeftArrow),
-        new("Move right", BindingKind.AxisPositive, Horizontal, Key.D, Key.RightArrow),
-        new("Run", BindingKind.Button, "Run", Key.LeftShift, Key.RightShift, PadControl.LeftStickPress),
-        new("Jump", BindingKind.Button, "Jump", Key.Space, Pad: PadControl.A),
-        new("LT", BindingKind.Button, "LT", Key.Q, Pad: PadControl.LeftTrigger),
-        new("RT", BindingKind.Button, "RT", Key.E, Pad: PadControl.RightTrigger),
-        new("LB", BindingKind.Button, "LB", Key.R, Pad: PadControl.LeftBumper),
-        new("RB", BindingKind.Button, "RB", Key.F, Pad: PadControl.RightBumper),
-        // The fire test's own actions: the keys it was first tried with also walk back (S) and jump (Space).
-        new("Light a fire", BindingKind.Button, SetFire.FireButton, Key.G),
-        new("Stop the fire", BindingKind.Button, SetFire.StopFireButton, Key.H),
-        new("K", BindingKind.Key, "K", Key.K, Pad: PadControl.X),
-        new("N", BindingKind.Key, "N", Key.N, Pad: PadControl.Y),
-        new("Pause", BindingKind.Key, "P", Key.P, Pad: PadControl.Start),
-        new("Back", BindingKind.Key, "Escape", Key.Escape, Pad: PadControl.B),
-    ];
+    public static KeyBindings Labels { get; } = new();
+
+    public static IReadOnlyList<KeyBinding> Default => ControlBindings.Default;
 
     /// <summary>
     /// Tells the game which key works each named button, for the on-screen buttons to show beside what they do
@@ -44,12 +24,7 @@ public static class KeyBindings
     {
         ArgumentNullException.ThrowIfNull(bindings);
         ArgumentNullException.ThrowIfNull(names);
-        var named = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var binding in bindings)
-        {
-            if (binding.Kind == BindingKind.Button && binding.Key != Key.None && named.Add(binding.Target))
-                names.Set(binding.Target, KeyLabel(binding.Key));
-        }
+        names.Fill(new InputBindings(bindings) { HostLabels = Labels }, InputDevice.KeyboardAndMouse);
     }
 
     /// <summary>The name a key is shown by: letters and digits as themselves, arrows as arrows.</summary>
@@ -61,12 +36,13 @@ public static class KeyBindings
         Key.LeftArrow => "←",
         Key.RightArrow => "→",
         Key.LeftShift => "Shift",
-        Key.RightShift => "Right Shift",
+        Key.RightShift => "R Shift",
         Key.LeftControl => "Ctrl",
-        Key.RightControl => "Right Ctrl",
+        Key.RightControl => "R Ctrl",
         Key.LeftAlt => "Alt",
-        Key.RightAlt => "Right Alt",
+        Key.RightAlt => "R Alt",
         Key.Escape => "Esc",
+        Key.Backspace => "Bksp",
         _ => key.ToString(),
     };
 
@@ -76,7 +52,16 @@ public static class KeyBindings
         PadControl.RightBumper => "RB",
         PadControl.LeftTrigger => "LT",
         PadControl.RightTrigger => "RT",
-        PadControl.LeftStickPress => "left stick press",
+        PadControl.LeftStickPress => "L3",
+        PadControl.RightStickPress => "R3",
+        PadControl.DPadUp => "D-pad ↑",
+        PadControl.DPadDown => "D-pad ↓",
+        PadControl.DPadLeft => "D-pad ←",
+        PadControl.DPadRight => "D-pad →",
         _ => pad.ToString(),
     };
+
+    string IControlLabels.Key(Key key) => KeyLabel(key);
+
+    string IControlLabels.Pad(PadControl pad) => PadLabel(pad);
 }

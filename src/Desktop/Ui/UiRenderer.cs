@@ -88,6 +88,8 @@ public sealed class UiRenderer : IDisposable
             }
         }
         nestingCount = 0;
+        if (engine.Ui.Focus is { IsAlive: true })
+            DrawFocus(box.ToWindow(engine.Ui.FocusRect));
     }
 
     public void Dispose()
@@ -139,6 +141,22 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(ToRectangle(Inset(outer, -width)), roundness, 12, width, glow);
         Raylib.DrawRectangleRoundedLinesEx(ToRectangle(outer), roundness, 12, width, colour);
     }
+
+    /// <summary>
+    /// The keyboard and pad focus: a thick white ring with a dark rim, over everything, so it reads on the orange
+    /// buttons, the dark panels and the yard alike, and apart from the gold mark of a chosen option.
+    /// </summary>
+    private void DrawFocus(UiRectangle rect)
+    {
+        float width = Math.Max(2f, 4f * box.Scale);
+        var ring = Inset(rect, -2f * width);
+        const float roundness = 0.45f;
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(Inset(ring, -width)), roundness, 12, width, FocusRim);
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(ring), roundness, 12, width, FocusRing);
+    }
+
+    private static readonly Color FocusRing = new(255, 255, 255, 255);
+    private static readonly Color FocusRim = new(20, 24, 40, 230);
 
     private static Rectangle ToRectangle(UiRectangle r) => new(r.X, r.Y, r.Width, r.Height);
 

@@ -1,3 +1,4 @@
+using Pawsome.Platform.Scenes;
 using Pawsome.Platform.UI;
 
 namespace Pawsome.Game.Core;
@@ -10,4 +11,15 @@ namespace Pawsome.Game.Core;
 public sealed class SelectedHighlight : UiOutline
 {
     public SelectedHighlight() => Color = new UiColor(1f, 0.85f, 0.25f);
+
+    /// <summary>Marks the chosen one of a row of buttons and unmarks the rest; -1 marks none.</summary>
+    public static void MarkChosen(SceneObject?[] buttons, int chosen)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i]?.GetComponent<SelectedHighlight>() is { } highlight)
+                highlight.Enabled = i == chosen;
+        }
+    }
 }

@@ -50,10 +50,10 @@ public sealed class SettingPannel : Component
         set => Store.SetFloat(CurrentVolumeKey, value);
     }
 
-    /// <summary>The stored quality level; 2 (High) on a fresh installation.</summary>
+    /// <summary>The stored quality level; 1 (Medium) on a fresh installation, which the slower machines keep smooth at.</summary>
     public int CurrentQualitySettings
     {
-        get => Store.GetInt(CurrentQualitySettingsKey, GraphicsQuality.High);
+        get => Store.GetInt(CurrentQualitySettingsKey, GraphicsQuality.Medium);
         set => Store.SetInt(CurrentQualitySettingsKey, value);
     }
 
@@ -165,14 +165,7 @@ public sealed class SettingPannel : Component
         Mark(captionSizeButtons, CaptionSettings.Size);
     }
 
-    private static void Mark(SceneObject?[] buttons, int chosen)
-    {
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            if (buttons[i]?.GetComponent<SelectedHighlight>() is { } highlight)
-                highlight.Enabled = i == chosen;
-        }
-    }
+    private static void Mark(SceneObject?[] buttons, int chosen) => SelectedHighlight.MarkChosen(buttons, chosen);
 
     /// <summary>The registered settings asset, or its designer values when the scene runs without one.</summary>
     private GameSettings Settings => Engine.Resources.Load<GameSettings>(GameSettings.ResourceName) ?? (fallbackSettings ??= new GameSettings());

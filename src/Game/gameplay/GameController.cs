@@ -185,6 +185,9 @@ public sealed class GameController : Component
         var input = Engine.Input;
         if (!input.GetKeyDown(Key.P) && !input.GetKeyDown(Key.Escape))
             return;
+        // Escape that a panel's back already used (resuming, closing the briefing) must not pause again at once.
+        if (Engine.Ui.BackTakenThisFrame && !input.GetKeyDown(Key.P))
+            return;
         if (Overlay.IsPaused)
             ResumeButtonPressed();
         else

@@ -2,13 +2,14 @@ using Pawsome.Game.Core;
 using Pawsome.Platform.Input;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.Scheduling;
+using Pawsome.Platform.UI;
 
 namespace Pawsome.Game.Gameplay;
 
 /// <summary>
 /// The level briefing. When enabled (once per load of the gameplay scene) it hides the touch controls and the
 /// head-up display and, a hundredth of a second later, shows the stored level's briefing panel and stops time; the
-/// panel's close button (<see cref="exitobjectives"/>), Enter or Space show the controls again and let time run.
+/// panel's close button (<see cref="exitobjectives"/>), Enter, Space or the pad's A (the menus' press) show the controls again and let time run.
 /// It tells the gameplay controller's overlay when it opens and closes, and it does not open once something else
 /// took the scene over (a load started, the level ended). The Race environment has no briefing. Main thread only.
 /// </summary>
@@ -85,7 +86,7 @@ public sealed class objectivePanel : Component
         if (shown is not { ActiveSelf: true } panel)
             return;
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(UiActions.Submit))
             exitobjectives(panel);
     }
 

@@ -189,8 +189,9 @@ public class ThirdPersonController : Component
             move /= tilt;
         moveInput = move;
         runInput = input.GetButton("Run") || tilt >= RunTilt;
-        // A press while time stands still (a pause, a briefing) belongs to that panel, not to a jump once it closes.
-        if (input.GetButtonDown("Jump") && Engine.Time.TimeScale > 0f)
+        // A press while time stands still (a pause, a briefing) belongs to that panel, not to a jump once it closes;
+        // so does the Space that pressed a panel's button and closed it in this very frame.
+        if (input.GetButtonDown("Jump") && Engine.Time.TimeScale > 0f && !Engine.Ui.PanelTookKeysThisFrame)
             jumpQueued = true;
     }
 

@@ -28,6 +28,27 @@ public sealed class BoundKeyNames
             Version++;
     }
 
+    /// <summary>
+    /// Names every button of the play bindings by its first line's key, or by its pad control for the pad (a button
+    /// the pad does not reach keeps its key).
+    /// </summary>
+    public void Fill(InputBindings bindings, InputDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            var line = bindings[i];
+            if (line.Kind != BindingKind.Button || line.Context != BindingContext.Play || bindings.IndexOfTarget(line.Target) != i)
+                continue;
+            if (device == InputDevice.Gamepad && line.Pad != PadControl.None)
+                Set(line.Target, bindings.Labels.Pad(line.Pad));
+            else if (line.Key != Key.None)
+                Set(line.Target, bindings.Labels.Key(line.Key));
+            else
+                Clear(line.Target);
+        }
+    }
+
     /// <summary>The key shown for <paramref name="button"/>, or nothing when no key is bound to it.</summary>
     public string? For(string button) => names.TryGetValue(button, out var name) ? name : null;
 }

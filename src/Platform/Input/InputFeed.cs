@@ -16,6 +16,8 @@ public sealed class InputFeed
     private readonly List<ButtonEdges> buttonList = new();
     private readonly ButtonEdges[] keys = NewEdges(KeySlots);
     private readonly ButtonEdges[] pointerButtons = NewEdges(PointerButtonSlots);
+    internal static readonly int PadSlots = Enum.GetValues<PadControl>().Length;
+    private readonly ButtonEdges[] pads = NewEdges(PadSlots);
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private Vector2 lookDelta;
     private float wheelDelta;
@@ -34,6 +36,12 @@ public sealed class InputFeed
 
     internal Vector2 LookDelta => lookDelta;
 
+    /// <summary>Whether the keyboard or the mouse did anything this frame (a key or a pointer button went down, the pointer moved).</summary>
+    internal bool KeyboardOrMouseUsed { get; private set; }
+
+    /// <summary>Whether the gamepad did anything this frame (a control went down, or the source said a stick moved).</summary>
+    internal bool PadUsed { get; private set; }
+
     internal float WheelDelta => wheelDelta;
 
     // ---- what a source calls ----
@@ -46,8 +54,10 @@ public sealed class InputFeed
 
     public void Press(Key key)
     {
-        if (IsKey(key))
-            keys[(int)key].Press();
+        if (!IsKey(key))
+            return;
+        keys[(int)key].Press();
+        KeyboardOrMouseUsed = true;
     }
 
     public void Release(Key key)
@@ -63,8 +73,27 @@ public sealed class InputFeed
         axes[axis] = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
     }
 
+    /// <summary>A gamepad control went down; the bindings turn it into the buttons and keys it works.</summary>
+    public void Press(PadControl pad)
+    {
+        if (!IsPad(pad))
+            return;
+        pads[(int)pad].Press();
+        PadUsed = true;
+    }
+
+    public void Release(PadControl pad)
+    {
+        if (IsPad(pad))
+            pads[(int)pad].Release();
+    }
+
+    /// <summary>Says the gamepad's sticks were moved this frame, so prompts follow the pad.</summary>
+    public void MarkPadUsed() => PadUsed = true;
+
     public void MovePointer(Vector2 position)
     {
+        KeyboardOrMouseUsed |= HasPointer && position != PointerPosition;
         PointerPosition = position;
         HasPointer = true;
         PointerMovedThisFrame = true;
@@ -72,8 +101,10 @@ public sealed class InputFeed
 
     public void PressPointer(PointerButton button = PointerButton.Primary)
     {
-        if (IsPointerButton(button))
-            pointerButtons[(int)button].Press();
+        if (!IsPointerButton(button))
+            return;
+        pointerButtons[(int)button].Press();
+        KeyboardOrMouseUsed = true;
     }
 
     public void ReleasePointer(PointerButton button = PointerButton.Primary)
@@ -98,6 +129,8 @@ public sealed class InputFeed
 
     internal ButtonEdges? KeyEdges(Key key) => IsKey(key) ? keys[(int)key] : null;
 
+    internal ButtonEdges? PadEdges(PadControl pad) => IsPad(pad) ? pads[(int)pad] : null;
+
     internal ButtonEdges? PointerEdges(PointerButton button) => IsPointerButton(button) ? pointerButtons[(int)button] : null;
 
     internal float Axis(string name) => axes.TryGetValue(name, out var value) ? value : 0f;
@@ -111,6 +144,10 @@ public sealed class InputFeed
             edges.ClearEdges();
         foreach (var edges in pointerButtons)
             edges.ClearEdges();
+        foreach (var edges in pads)
+            edges.ClearEdges();
+        KeyboardOrMouseUsed = false;
+        PadUsed = false;
         lookDelta = Vector2.Zero;
         wheelDelta = 0f;
         PointerMovedThisFrame = false;
@@ -129,6 +166,8 @@ public sealed class InputFeed
     }
 
     private static bool IsKey(Key key) => key > Key.None && (int)key < KeySlots;
+
+    private static bool IsPad(PadControl pad) => pad > PadControl.None && (int)pad < PadSlots;
 
     private static bool IsPointerButton(PointerButton button) => (uint)button < PointerButtonSlots;
 

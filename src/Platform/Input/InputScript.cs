@@ -15,7 +15,7 @@ namespace Pawsome.Platform.Input;
 /// <item><c>600 quit</c>: the game quits.</item>
 /// </list>
 /// FRAME counts the engine's frames, the first being 1. A name that is a key name ("P", "Space", "F1", "7") is that
-/// key; any other name is an on-screen button ("LT"). <c>#</c> starts a comment; blank lines are allowed. Lines of
+/// key; any other name is a named button ("LT", or a menu action such as "UiDown"). <c>#</c> starts a comment; blank lines are allowed. Lines of
 /// the same frame happen in file order. Parsing never throws: unreadable lines come back as errors.
 /// </summary>
 public sealed class InputScript

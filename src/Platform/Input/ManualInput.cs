@@ -32,6 +32,16 @@ public sealed class ManualInput : IInputSource
         Release(key);
     }
 
+    public void Press(PadControl pad) => pending.Add(feed => feed.Press(pad));
+
+    public void Release(PadControl pad) => pending.Add(feed => feed.Release(pad));
+
+    public void Tap(PadControl pad)
+    {
+        Press(pad);
+        Release(pad);
+    }
+
     public void SetAxis(string axis, float value) => pending.Add(feed => feed.SetAxis(axis, value));
 
     public void MovePointer(Vector2 position) => pending.Add(feed => feed.MovePointer(position));

@@ -13,6 +13,12 @@ namespace Pawsome.Platform.Input;
 public sealed class TouchInput
 {
     private readonly List<InputFeed> feeds = new();
+    private readonly BoundControls boundControls = new();
+    private InputFeed? boundFeed;
+    private InputBindings? bindings;
+    private int publishedVersion = -1;
+    private InputDevice publishedDevice;
+    private IControlLabels? publishedLabels;
 
     /// <summary>Frames read so far; the engine reads input once a frame, so this follows the engine's frame count.</summary>
     public long FrameCount { get; private set; }
@@ -21,6 +27,30 @@ public sealed class TouchInput
 
     /// <summary>The keys the host binds to the named buttons, as it shows them; empty without a keyboard.</summary>
     public BoundKeyNames BoundKeys { get; } = new();
+
+    /// <summary>
+    /// The player's controls: keys and pad controls the sources report work the buttons, axes and keys these name
+    /// (the host's table of defaults with the player's changes). Without them only what the sources name reaches the game.
+    /// </summary>
+    public InputBindings? Bindings
+    {
+        get => bindings;
+        set
+        {
+            bindings = value;
+            publishedVersion = -1;
+            if (value is not null && boundFeed is null)
+                boundFeed = AddSource(boundControls);
+        }
+    }
+
+    /// <summary>The device the player used last: prompts name its keys or its pad controls.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardAndMouse;
+
+    /// <summary>
+    /// What the look movement is multiplied by, across and up-down: the player's sensitivity, negative to invert.
+    /// </summary>
+    public System.Numerics.Vector2 LookScale { get; set; } = System.Numerics.Vector2.One;
 
     /// <summary>Adds a source; it is first polled at the start of the next frame. Adding one twice does nothing.</summary>
     public InputFeed AddSource(IInputSource source)
@@ -79,6 +109,19 @@ public sealed class TouchInput
         return false;
     }
 
+    // ---- gamepad ----
+
+    /// <summary>Whether a pad control went down this frame, on any source (the controls page waits for one).</summary>
+    public bool GetPadDown(PadControl pad)
+    {
+        foreach (var feed in feeds)
+        {
+            if (feed.PadEdges(pad) is { Down: true })
+                return true;
+        }
+        return false;
+    }
+
     // ---- axes ----
 
     /// <summary>The named axis ("Horizontal", "Vertical"), −1..1; 0 for an axis nobody reports.</summary>
@@ -130,6 +173,9 @@ public sealed class TouchInput
     /// <summary>The pointer in the 1280×720 reference layout, Y down from the top-left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Whether the pointer moved to a new place this frame.</summary>
+    public bool PointerMovedThisFrame { get; private set; }
+
     public bool GetPointerDown(PointerButton button = PointerButton.Primary)
     {
         foreach (var feed in feeds)
@@ -174,6 +220,9 @@ public sealed class TouchInput
         FrameCount++;
         var look = Vector2.Zero;
         float wheel = 0f;
+        PointerMovedThisFrame = false;
+        bool keyboard = false;
+        bool pad = false;
         // A source may add or remove sources while polled; those changes count from the next frame.
         int count = feeds.Count;
         for (int i = 0; i < count && i < feeds.Count; i++)
@@ -183,13 +232,36 @@ public sealed class TouchInput
             feed.Source.Poll(feed);
             look += feed.LookDelta;
             wheel += feed.WheelDelta;
+            keyboard |= feed.KeyboardOrMouseUsed;
+            pad |= feed.PadUsed;
             if (feed.PointerMovedThisFrame || (!HasPointer && feed.HasPointer))
             {
+                PointerMovedThisFrame |= !HasPointer || feed.PointerPosition != PointerPosition;
                 PointerPosition = feed.PointerPosition;
                 HasPointer = true;
             }
         }
-        LookDelta = look;
+        if (bindings is not null && boundFeed is not null)
+            boundControls.Update(boundFeed, feeds, bindings);
+        LookDelta = look * LookScale;
         WheelDelta = wheel;
+        // The pad wins a frame both were used in: a stick resting off centre must not keep flipping the prompts back.
+        if (pad)
+            LastDevice = InputDevice.Gamepad;
+        else if (keyboard)
+            LastDevice = InputDevice.KeyboardAndMouse;
+        PublishBoundKeys();
+    }
+
+    /// <summary>Tells the on-screen buttons the key (or pad control, after the pad was used) that works each bound button.</summary>
+    private void PublishBoundKeys()
+    {
+        // Without the host's names there is no keyboard or pad to name (a touch screen).
+        if (bindings?.HostLabels is null || (publishedVersion == bindings.Version && publishedDevice == LastDevice && publishedLabels == bindings.HostLabels))
+            return;
+        publishedLabels = bindings.HostLabels;
+        publishedVersion = bindings.Version;
+        publishedDevice = LastDevice;
+        BoundKeys.Fill(bindings, LastDevice);
     }
 }

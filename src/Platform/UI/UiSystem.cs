@@ -21,7 +21,42 @@ public sealed class UiSystem
     // A shown button that is not interactable, pressed and not yet released: releasing over it is a refused click.
     private UiButton? refusedPress;
 
-    internal UiSystem(Engine engine) => this.engine = engine;
+    private readonly UiNavigation navigation;
+
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        navigation = new UiNavigation(engine, this);
+    }
+
+    // ---- keyboard and pad navigation ----
+
+    /// <summary>The panel the keyboard and pad work now (the topmost active <see cref="UiPanel"/>), or nothing while none is up.</summary>
+    public UiPanel? ActivePanel => navigation.Panel is { IsActiveAndEnabled: true } panel ? panel : null;
+
+    /// <summary>The button or slider the keyboard or pad has focused, while the focus is shown (after a UI action, until the pointer is used).</summary>
+    public UiSelectable? Focus => navigation.FocusShown && navigation.Focus is { IsAlive: true, IsActiveAndEnabled: true } focus ? focus : null;
+
+    /// <summary>Where <see cref="Focus"/> lies, in the reference layout.</summary>
+    public UiRectangle FocusRect => navigation.FocusRect;
+
+    /// <summary>
+    /// Whether a panel's back used the back action this frame: the same press must not also pause or resume a level.
+    /// </summary>
+    public bool BackTakenThisFrame => navigation.BackFrame == engine.Input.FrameCount;
+
+    /// <summary>Whether a panel's back or press used the menu actions this frame: the same keys must not also act in play.</summary>
+    public bool PanelTookKeysThisFrame => navigation.ActedFrame == engine.Input.FrameCount;
+
+    /// <summary>
+    /// While set, the UI actions move nothing: something is reading the keys itself (the controls page waiting for
+    /// the new key of an action).
+    /// </summary>
+    public bool NavigationSuspended
+    {
+        get => navigation.Suspended;
+        set => navigation.Suspended = value;
+    }
 
     /// <summary>The element that holds the selection focus: the button or slider last pressed or clicked; nothing once it is destroyed.</summary>
     public SceneObject? Selected => selected is { IsAlive: true } ? selected : null;
@@ -111,7 +146,7 @@ public sealed class UiSystem
         button.OnClick.InvokeReporting(engine, button, "click");
     }
 
-    private void RefuseClick(UiButton button) => button.OnRefusedClick.InvokeReporting(engine, button, "refused click");
+    internal void RefuseClick(UiButton button) => button.OnRefusedClick.InvokeReporting(engine, button, "refused click");
 
     // ---- drawing ----
 
@@ -180,6 +215,64 @@ public sealed class UiSystem
         {
             Pressed.PointerDrag(point);
         }
+    }
+
+    /// <summary>Called by the engine every frame right after the pointer.</summary>
+    internal void ProcessNavigation() => navigation.Process();
+
+    /// <summary>The active panel drawn last, or nothing.</summary>
+    internal UiPanel? TopPanel()
+    {
+        UiPanel? top = null;
+        OrderCanvases();
+        foreach (var canvas in ordered)
+            FindTopPanel(canvas.SceneObject, ref top);
+        ordered.Clear();
+        return top;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="found"/> (cleared first) with the buttons and sliders below <paramref name="root"/> that
+    /// the keys can reach, in hierarchy order, with their rectangles: the interactable ones, and the shown buttons
+    /// that refuse clicks (a locked level), so a press can say why it is locked as a click does.
+    /// </summary>
+    internal static void CollectSelectables(SceneObject root, List<(UiSelectable, UiRectangle)> found)
+    {
+        found.Clear();
+        CollectSelectables(root, UiLayout.RectOf(root), found);
+    }
+
+    private static void CollectSelectables(SceneObject obj, UiRectangle rect, List<(UiSelectable, UiRectangle)> found)
+    {
+        if (!obj.ActiveInHierarchy || !obj.IsAlive)
+            return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiSelectable { IsInteractableNow: true } or UiButton { RefusesClicksNow: true })
+            {
+                found.Add(((UiSelectable)components[i], rect));
+                break;
+            }
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectSelectables(children[i], UiLayout.ChildRect(children[i], rect), found);
+    }
+
+    private static void FindTopPanel(SceneObject obj, ref UiPanel? top)
+    {
+        if (!obj.ActiveInHierarchy || !obj.IsAlive)
+            return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiPanel { IsActiveAndEnabled: true } panel)
+                top = panel;
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindTopPanel(children[i], ref top);
     }
 
     internal void AddCanvas(Canvas canvas)

@@ -34,12 +34,14 @@ public sealed class KeyBindingsTests
         Assert.NotEqual(Key.None, binding.Key);
     }
 
-    [Fact]
-    public void No_key_and_no_gamepad_control_is_bound_twice()
+    [Theory]
+    [InlineData(BindingContext.Play)]
+    [InlineData(BindingContext.Menu)]
+    public void No_key_and_no_gamepad_control_is_bound_twice_in_one_context(BindingContext context)
     {
         var keys = new List<Key>();
         var pads = new List<PadControl>();
-        foreach (var binding in KeyBindings.Default)
+        foreach (var binding in KeyBindings.Default.Where(b => b.Context == context))
         {
             keys.Add(binding.Key);
             if (binding.AlternateKey != Key.None)
@@ -82,7 +84,7 @@ public sealed class KeyBindingsTests
     [InlineData("LT", false, "LT: Q")]
     [InlineData("Move forward", false, "Move forward: W / ↑")]
     [InlineData("Jump", true, "Jump: Space  (pad A)")]
-    [InlineData("Run", false, "Run: Shift / Right Shift")]
+    [InlineData("Run", false, "Run: Shift / R Shift")]
     public void The_controls_panel_shows_each_line_plainly(string label, bool withPad, string expected)
     {
         var binding = Assert.Single(KeyBindings.Default, b => b.Label == label);

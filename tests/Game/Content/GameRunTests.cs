@@ -106,7 +106,7 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(1, Clicks());
         Assert.Null(engine.Find("Canvas/MainPanel"));
         Shown("Canvas/SettingsPanel");
-        Assert.Equal(GraphicsQuality.High, engine.Quality.Level); // a fresh installation shows High
+        Assert.Equal(GraphicsQuality.Medium, engine.Quality.Level); // a fresh installation shows Medium
         engine.RunFrame();
 
         // Every control of the panel is reachable by the pointer at its centre.

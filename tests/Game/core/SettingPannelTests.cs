@@ -38,7 +38,7 @@ public sealed class SettingPannelTests : IDisposable
     private bool[] Marks => [.. highlights.Select(h => h.Enabled)];
 
     [Fact]
-    public void On_a_fresh_installation_the_panel_shows_full_volume_and_high_quality()
+    public void On_a_fresh_installation_the_panel_shows_full_volume_and_medium_quality()
     {
         engine.Quality.Level = 0;
         engine.Audio.ListenerVolume = 0.5f;
@@ -47,9 +47,9 @@ public sealed class SettingPannelTests : IDisposable
 
         Assert.Equal(1f, slider.Value);
         Assert.Equal(1f, engine.Audio.ListenerVolume);
-        Assert.Equal(2, engine.Quality.Level);
-        Assert.Equal(2, store.GetInt("CurrentQualitySettings", -1));
-        Assert.Equal([false, false, true], Marks);
+        Assert.Equal(1, engine.Quality.Level);
+        Assert.Equal(1, store.GetInt("CurrentQualitySettings", -1));
+        Assert.Equal([false, true, false], Marks);
         Assert.False(store.HasKey("CurrentVolume")); // showing a setting does not store it
     }
 

@@ -52,6 +52,9 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         points[^1] = finish;
         finish.AddComponent(new TrainingLevel1());
         FinishFlag(finish);
+        StartMarker(points[0]);
+        for (int i = 1; i < points.Length - 1; i++)
+            CheckpointMarker(points[i], i);
 
         var progress = root.AddComponent(new CourseProgress { points = points, chime = GameSounds.CheckpointChime });
         foreach (var point in points)
@@ -64,6 +67,7 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
             rings[i].SetActive(i == 0);
         }
         Steer(points, rings);
+        root.AddComponent(new CourseObjective { rings = rings });
     }
 
     protected override LevelSolution Solution(LevelRecord level, CourseMission mission, int index) =>
@@ -163,6 +167,25 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         Burst(point);
         point.AddComponent(new PointsTriggerScript());
         return point;
+    }
+
+    /// <summary>
+    /// A cone on top of the start gate's arch: the points differ by shape as well as colour (a cone to start, a row
+    /// of beads counting the checkpoint's number, a flag at the finish).
+    /// </summary>
+    private static void StartMarker(SceneObject start) =>
+        LevelProps.Shape(start, "StartCone", PrimitiveMesh.Cone, new Vector3(0f, 2.75f, 0f), new Vector3(0.45f, 0.55f, 0.45f), new ColorRgba(0.95f, 0.95f, 0.95f), castShadows: false);
+
+    /// <summary>As many white beads on top of the arch as the checkpoint's number.</summary>
+    private static void CheckpointMarker(SceneObject point, int number)
+    {
+        const float spacing = 0.42f;
+        float first = -spacing * (number - 1) / 2f;
+        for (int i = 0; i < number; i++)
+        {
+            LevelProps.Shape(point, $"Bead{i + 1}", PrimitiveMesh.Sphere, new Vector3(first + spacing * i, 2.7f, 0f), new Vector3(0.32f, 0.32f, 0.32f),
+                new ColorRgba(0.95f, 0.95f, 0.95f), castShadows: false);
+        }
     }
 
     /// <summary>

@@ -28,6 +28,7 @@ public abstract class LevelFamily
         });
         // The gameplay music is the scene's (the state handler plays it); a level adds no second copy of it.
         root.AddComponent(new LevelActions { actions = [.. level.Actions] });
+        root.AddComponent(new LevelObjective { briefing = level.Briefing });
         PlaceBuilder.Build(root, level.Place);
         AddMission(root, controller, level);
         root.AddComponent(Solution(level, index));

@@ -14,10 +14,10 @@ using Pawsome.Platform.UI.Touch;
 namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
-/// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, PauseButton),
+/// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, ObjectiveLine, PauseButton),
 /// "Controls" (Stick, Jump, and the action buttons LT, RT, LB, RB, each with its "Key" badge, shown only while the
 /// level gives them an action, see <see cref="ActionButtons"/>), "Briefings" (one panel per level with its objective and a PlayButton),
-/// "PausePanel" (Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
+/// "PausePanel" (Objective, Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
 /// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Reason, Hint, Retry, Menu, Skip) and "LoadingPanel". Also the
 /// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.
 /// </summary>
@@ -64,15 +64,30 @@ public static class GameplayUi
         return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
 
-    /// <summary>A centred panel, hidden until something shows it.</summary>
+    /// <summary>A centred panel, hidden until something shows it; the keyboard and pad work it while it is on top.</summary>
     public static SceneObject Panel(SceneObject canvas, string name, Vector2 size, string title)
     {
         var panel = UiFactory.Element(canvas, name, Centre, Vector2.Zero, size);
+        panel.AddComponent(new UiPanel());
         UiFactory.Image(panel, PanelBrown, UiSprites.RoundedPanel);
         UiFactory.Label(panel, "Title", Top, new Vector2(0f, 50f), new Vector2(size.X - 40f, 70f), title, 52);
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>Back on a panel clicks <paramref name="back"/>; the focus starts on <paramref name="first"/>.</summary>
+    public static void BackWith(SceneObject panel, UiButton back, UiButton first)
+    {
+        var navigation = panel.GetComponent<UiPanel>()!;
+        navigation.BackButton = back;
+        navigation.FirstFocus = first;
+    }
+
+    /// <summary>
+    /// Where the focus starts on a panel that has no back: the end of a level waits for a choice, so a stray
+    /// Escape or B does not leave it.
+    /// </summary>
+    public static void FocusFirst(SceneObject panel, UiButton first) => panel.GetComponent<UiPanel>()!.FirstFocus = first;
 
     public static UiButton Button(SceneObject parent, string name, Vector2 offset, string label, Action operation) =>
         UiFactory.Button(parent, name, Top, offset, ButtonSize, label, operation);
@@ -109,6 +124,11 @@ public static class GameplayUi
         var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
+
+        // What to do now, in a line under the bars.
+        var objective = UiFactory.Label(hud, "ObjectiveLine", Top, new Vector2(0f, 150f), new Vector2(760f, 40f), string.Empty, 26);
+        objective.Wrap = true;
+        hud.AddComponent(new ObjectiveLine { text = objective });
 
         // The track stays see-through until a mission action fills the bar (the HUD shows it then).
         var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 150f), new Vector2(300f, 26f),
@@ -229,7 +249,8 @@ public static class GameplayUi
             var panel = Panel(briefings, $"{name}{i + 1}", new Vector2(760f, 420f), $"{name} {i + 1}");
             var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), texts[i], 30, outline: false);
             text.Wrap = true;
-            Button(panel, GamePlayScene.BriefingPlayButton, new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            var play = Button(panel, GamePlayScene.BriefingPlayButton, new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            BackWith(panel, play, play);
             panels[i] = panel;
         }
         return panels;
@@ -237,10 +258,14 @@ public static class GameplayUi
 
     private static SceneObject AddPausePanel(SceneObject canvas)
     {
-        var panel = Panel(canvas, "PausePanel", new Vector2(480f, 420f), "Paused");
-        Button(panel, "Resume", new Vector2(0f, 150f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
-        Button(panel, "Restart", new Vector2(0f, 240f), "Restart", Restart);
-        Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
+        var panel = Panel(canvas, "PausePanel", new Vector2(600f, 520f), "Paused");
+        var objective = UiFactory.Label(panel, "Objective", Top, new Vector2(0f, 135f), new Vector2(540f, 80f), string.Empty, 24, outline: false);
+        objective.Wrap = true;
+        panel.AddComponent(new PauseObjective { text = objective });
+        var resume = Button(panel, "Resume", new Vector2(0f, 250f), "Resume", () => Controller(static c => c.ResumeButtonPressed()));
+        Button(panel, "Restart", new Vector2(0f, 340f), "Restart", Restart);
+        Button(panel, "Menu", new Vector2(0f, 430f), "Menu", MainMenu);
+        BackWith(panel, resume, resume);
         return panel;
     }
 
@@ -250,15 +275,18 @@ public static class GameplayUi
         var reason = UiFactory.Label(panel, "Reason", Top, new Vector2(0f, 115f), new Vector2(520f, 44f), LevelController.DefaultFailureReason, 32);
         panel.AddComponent(new LevelFailReason { reasonText = reason });
         UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 165f), new Vector2(520f, 36f), "So close! Give it another go.", 26, outline: false);
-        Button(panel, "Retry", new Vector2(0f, 245f), "Retry", Restart);
+        var retry = Button(panel, "Retry", new Vector2(0f, 245f), "Retry", Restart);
         Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
         Button(panel, "Skip", new Vector2(0f, 415f), "Skip (video)", RewardedVideoRequest.SkipLevel);
+        FocusFirst(panel, retry);
         return panel;
     }
 
     private static SceneObject AddLoadingPanel(SceneObject canvas)
     {
         var panel = UiFactory.Stretched(canvas, "LoadingPanel");
+        // A panel without buttons or back: while it is up the keys move nothing.
+        panel.AddComponent(new UiPanel());
         UiFactory.Image(panel, new UiColor(0.99f, 0.82f, 0.5f), null);
         var (bar, text) = UiFactory.LoadingBar(panel, new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(0f, 48f));
         panel.AddComponent(new SceneLoader

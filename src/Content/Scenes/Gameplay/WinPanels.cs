@@ -114,6 +114,7 @@ public static class WinPanels
         var next = GameplayUi.Button(buttons, "Next", new Vector2(-230f, y), "Next", GameplayUi.Next);
         var menu = GameplayUi.Button(buttons, "Menu", new Vector2(230f, y), "Menu", GameplayUi.MainMenu);
         var triple = GameplayUi.Button(buttons, "Triple", new Vector2(0f, y), "Triple it!", RewardedVideoRequest.TripleLevelReward);
+        GameplayUi.FocusFirst(panel, next);
         return [next.SceneObject, menu.SceneObject, triple.SceneObject];
     }
 }

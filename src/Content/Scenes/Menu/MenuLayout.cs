@@ -23,13 +23,29 @@ public static class MenuLayout
     public static readonly UiColor Gold = new(1f, 0.82f, 0.2f);
     public static readonly UiColor Grey = new(0.55f, 0.55f, 0.55f);
 
-    /// <summary>An empty panel over the whole canvas, hidden until the menu opens it.</summary>
+    /// <summary>An empty panel over the whole canvas, hidden until the menu opens it; the keyboard and pad work it while it is on top.</summary>
     public static SceneObject Panel(SceneObject canvas, string name, bool active = false)
     {
         var panel = UiFactory.Stretched(canvas, name);
+        panel.AddComponent(new UiPanel());
         panel.SetActive(active);
         return panel;
     }
+
+    /// <summary>
+    /// What back does on a panel: clicks its button at <paramref name="buttonPath"/> (below the panel), and the
+    /// focus starts on <paramref name="firstFocusPath"/> when given.
+    /// </summary>
+    public static void BackWith(SceneObject panel, string buttonPath, string? firstFocusPath = null)
+    {
+        var navigation = panel.GetComponent<UiPanel>() ?? panel.AddComponent(new UiPanel());
+        navigation.BackButton = Button(panel, buttonPath);
+        if (firstFocusPath is not null)
+            navigation.FirstFocus = Button(panel, firstFocusPath);
+    }
+
+    private static UiButton Button(SceneObject panel, string path) =>
+        panel.Find(path)?.GetComponent<UiButton>() ?? throw new ArgumentException($"{panel.Name} has no button {path}.", nameof(path));
 
     /// <summary>A panel shown over another one: hidden, dimming and blocking what is behind, with a box in the middle.</summary>
     public static SceneObject Dialog(SceneObject canvas, string name, Vector2 boxSize)

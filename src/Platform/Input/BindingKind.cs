@@ -1,4 +1,4 @@
-namespace Pawsome.Desktop.Input;
+namespace Pawsome.Platform.Input;
 
 /// <summary>What a key binding drives.</summary>
 public enum BindingKind

@@ -89,16 +89,20 @@ public sealed class AdFormat
         PostRevenue(id);
     }
 
-    /// <summary>Moves the loads on; a load whose time is up fills or fails.</summary>
+    /// <summary>Moves the loads on; a load whose time is up fills or fails, in the order the loads were asked for.</summary>
     internal void Advance(float seconds)
     {
-        for (int i = loading.Count - 1; i >= 0; i--)
+        int i = 0;
+        while (i < loading.Count)
         {
-            var unit = units[loading[i]];
-            unit.Remaining -= seconds;
-            if (unit.Remaining > 0f)
-                continue;
             string id = loading[i];
+            var unit = units[id];
+            unit.Remaining -= seconds;
+            if (!HouseAdInventory.IsDue(unit.Remaining))
+            {
+                i++;
+                continue;
+            }
             loading.RemoveAt(i);
             Finish(id, unit);
         }

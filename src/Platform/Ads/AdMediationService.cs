@@ -90,7 +90,7 @@ public sealed class AdMediationService
         if (initializing)
         {
             initRemaining -= seconds;
-            if (initRemaining <= 0f)
+            if (HouseAdInventory.IsDue(initRemaining))
             {
                 initializing = false;
                 IsInitialized = true;

@@ -42,7 +42,7 @@ public sealed class AdPresentation
 
     public bool RewardEarned { get; private set; }
 
-    public bool CanClose => IsOpen && (IsRewarded || Elapsed >= CloseDelay);
+    public bool CanClose => IsOpen && (IsRewarded || HouseAdInventory.IsDue(CloseDelay - Elapsed));
 
     /// <summary>How far the video (or the wait before closing) has run, 0 to 1.</summary>
     public float Progress
@@ -82,7 +82,7 @@ public sealed class AdPresentation
         if (!IsOpen || seconds <= 0f)
             return false;
         Elapsed += seconds;
-        if (!IsRewarded || RewardEarned || Elapsed < Length)
+        if (!IsRewarded || RewardEarned || !HouseAdInventory.IsDue(Length - Elapsed))
             return false;
         RewardEarned = true;
         return true;

@@ -86,7 +86,7 @@ public sealed class BannerAdService
         if (initRemaining >= 0f)
         {
             initRemaining -= seconds;
-            if (initRemaining <= 0f)
+            if (HouseAdInventory.IsDue(initRemaining))
                 CompleteInitialization();
         }
         for (int i = 0; i < banners.Count; i++)
@@ -95,7 +95,7 @@ public sealed class BannerAdService
         {
             var pending = natives[i];
             pending.Remaining -= seconds;
-            if (pending.Remaining > 0f)
+            if (!HouseAdInventory.IsDue(pending.Remaining))
                 continue;
             natives.RemoveAt(i);
             if (TryFill(out var card) && card is not null)

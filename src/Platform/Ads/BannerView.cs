@@ -56,7 +56,7 @@ public sealed class BannerView
         if (loadRemaining < 0f)
             return;
         loadRemaining -= seconds;
-        if (loadRemaining > 0f)
+        if (!HouseAdInventory.IsDue(loadRemaining))
             return;
         loadRemaining = -1f;
         if (service.TryFill(out var card))

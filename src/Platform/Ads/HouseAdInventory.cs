@@ -58,6 +58,12 @@ public sealed class HouseAdInventory
 
     public float CloseAfterSeconds => Setting(CloseAfterSecondsSetting, 3f, 0f, 60f);
 
+    /// <summary>
+    /// Whether a timer with <paramref name="remaining"/> seconds left has run out. Frame times are added up in floats,
+    /// so a hair's breadth left over counts as done: a load of 1 s ends after frames of 0.9 s and 0.1 s.
+    /// </summary>
+    internal static bool IsDue(float remaining) => remaining <= 1e-4f;
+
     /// <summary>Whether the next load fills: load n fills when floor(n × rate) moved on from load n − 1.</summary>
     internal bool NextLoadFills()
     {

@@ -23,6 +23,9 @@ public sealed class ShowAdsFlag_ServerDownload : Singleton<ShowAdsFlag_ServerDow
     public string[] jsonAdIdsForGames = [];
     public bool dataDownloadedFromServerFlag;
 
+    /// <summary>True once the start-up download has ended, however it ended.</summary>
+    public bool IsDownloadFinished { get; private set; }
+
     /// <summary>The moment now, for the address suffix; tests set their own.</summary>
     public Func<DateTimeOffset> UtcClock { get; set; } = static () => DateTimeOffset.UtcNow;
 
@@ -79,6 +82,14 @@ public sealed class ShowAdsFlag_ServerDownload : Singleton<ShowAdsFlag_ServerDow
     }
 
     private IEnumerator<Wait> ReadJsonDataForAdIds()
+    {
+        var steps = DownloadAndApply();
+        while (steps.MoveNext())
+            yield return steps.Current;
+        IsDownloadFinished = true;
+    }
+
+    private IEnumerator<Wait> DownloadAndApply()
     {
         string address = Engine.Settings.Get(AdSettings.FlagsUrl, serverUrlForLinks);
         if (string.IsNullOrWhiteSpace(address) || !Engine.Device.IsInternetReachable)

@@ -116,8 +116,13 @@ public sealed class NotificationService
         if (nextDueTicks == long.MaxValue)
             return;
         long now = clock().UtcTicks;
-        if (now < nextDueTicks)
-            return;
+        if (now >= nextDueTicks)
+            DeliverDue(now);
+    }
+
+    // Apart from Poll: the lambdas capture the time, and their closure would be made on every call of Poll.
+    private void DeliverDue(long now)
+    {
         var due = pending.FindAll(p => p.Notification.FireTime.UtcTicks <= now);
         due.Sort(static (a, b) => a.Notification.FireTime.UtcTicks.CompareTo(b.Notification.FireTime.UtcTicks));
         pending.RemoveAll(p => p.Notification.FireTime.UtcTicks <= now);

@@ -10,7 +10,7 @@ namespace Pawsome.Content.Promo;
 /// <summary>
 /// The start-up scene's long-lived ad, promotion and reminder controllers, in the order they must start: the
 /// orchestrator, the mediation network, the banner network, the ad-flags download, the promotion lists, then the
-/// notifications and the reminders (which need the notifications started). Addresses, the key and ad-unit ids are
+/// notifications and the reminders (which need the notifications started), and the canvas the ads are drawn on. Addresses, the key and ad-unit ids are
 /// settings; without them the game's own documents and the house key serve.
 /// </summary>
 public static class HouseAds
@@ -55,6 +55,8 @@ public static class HouseAds
         var reminders = new SceneObject("DailyRetentionCaller");
         reminders.AddComponent(new DailyRetentionCaller());
         yield return reminders;
+
+        yield return AdScreenBuilder.Build();
     }
 
     private static JsonParsing Parser(SceneObject registry, int list, CustomCrossPromotionalReferenceContainer container)

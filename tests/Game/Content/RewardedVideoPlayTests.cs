@@ -1,4 +1,5 @@
 using Pawsome.Content;
+using Pawsome.Content.Promo;
 using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Ads;
@@ -7,6 +8,7 @@ using Pawsome.Game.Gameplay;
 using Pawsome.Game.Rewards;
 using Pawsome.Platform;
 using Pawsome.Platform.Ads;
+using Pawsome.Platform.UI;
 
 namespace Pawsome.Game.Tests.Content;
 
@@ -69,9 +71,13 @@ public sealed class RewardedVideoPlayTests : IDisposable
         Assert.NotNull(video);
         Assert.True(video.IsRewarded);
         Assert.Equal(coinsBefore + paid, Data_Container.Instance.Coins);
+        engine.RunFrame();
+        Assert.NotNull(engine.Find(AdScreenBuilder.ScreenPath));
+        Assert.StartsWith("Your reward in ", engine.Find(AdScreenBuilder.ScreenPath + "/Panel/Countdown")!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
 
         Assert.True(RunUntil(() => !video.IsOpen, 60 * 10));
         Assert.True(RunUntil(() => Data_Container.Instance.Coins != coinsBefore + paid, 10));
         Assert.Equal(coinsBefore + 3 * paid, Data_Container.Instance.Coins);
+        Assert.Null(engine.Find(AdScreenBuilder.ScreenPath));
     }
 }

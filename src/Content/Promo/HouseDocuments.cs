@@ -5,7 +5,7 @@ namespace Pawsome.Content.Promo;
 /// <summary>
 /// The copies of the remote documents that ship with the game, used when no server address is set or the network
 /// cannot be reached: the ad flags (every house ad kind on, the usual spacing) and, per promotion list, the links
-/// and the names and descriptions of the publisher's other games, with their icons as pictures the host draws.
+/// and the names and descriptions of the publisher's other games, with the animal portraits as their icons.
 /// </summary>
 public static class HouseDocuments
 {
@@ -68,8 +68,8 @@ public static class HouseDocuments
         return JsonSerializer.Serialize(document);
     }
 
-    /// <summary>The picture name of game <paramref name="game"/> (0-based) of list <paramref name="list"/>.</summary>
-    public static string IconSprite(int list, int game) => $"promo.icon.{list}.{game}";
+    /// <summary>The picture of game <paramref name="game"/> (0-based) of list <paramref name="list"/>: one of the animal portraits the host paints.</summary>
+    public static string IconSprite(int list, int game) => Ui.UiSprites.AnimalPortrait((list * Lists[0].Length + game) % 8);
 
     /// <summary>How many games a list promotes (the links document names four, the scene may add a fifth).</summary>
     public static int GamesIn(int list) => Lists[list].Length;

@@ -126,6 +126,17 @@ public sealed class RewardDispatcherTests : IDisposable
     }
 
     [Fact]
+    public void The_calendar_pays_its_days_into_the_coins_once_a_day_across_restarts()
+    {
+        var now = new DateTimeOffset(2026, 12, 30, 18, 0, 0, TimeSpan.FromHours(-5));
+        Assert.True(RewardCalendars.Daily(game.Engine, () => now).Claim());
+        Assert.False(RewardCalendars.Daily(game.Engine, () => now.AddHours(5)).Claim());
+        now = now.AddHours(7);
+        Assert.True(RewardCalendars.Daily(game.Engine, () => now).Claim());
+        Assert.Equal(StartCoins + 100 + 150, game.Coins.Coins);
+    }
+
+    [Fact]
     public void A_timed_chest_claim_is_logged_and_pays_nothing()
     {
         Data_Container.TimeRewardCallBack(2);

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Pawsome.Platform.Notifications;
@@ -13,7 +14,8 @@ internal static class NotificationsFile
     public static void Write(IReadOnlyList<(GameNotification Notification, bool Reschedule)> entries, ArrayBufferWriter<byte> output)
     {
         output.Clear();
-        using var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        // The file is read by people too: apostrophes and plus signs stay as they are rather than as \u escapes.
+        using var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         writer.WriteStartObject();
         writer.WriteStartArray("notifications");
         foreach (var (n, reschedule) in entries)

@@ -69,6 +69,9 @@ public sealed class AdmobAdsController : Singleton<AdmobAdsController>
     protected override void OnCreate()
     {
         base.OnCreate();
+        // The flag is static: a new run (a new engine) starts with its own network, not ready yet.
+        if (ReferenceEquals(Instance, this) && !Network.IsInitialized)
+            isAdmobInitialized = false;
         var settings = Engine.Settings;
         _bannerID = settings.Get(AdSettings.BannerUnit, _bannerID);
         _bannerID_2 = settings.Get(AdSettings.SecondBannerUnit, _bannerID_2);

@@ -63,30 +63,48 @@ public sealed class RemoteDocumentsTests : IDisposable
         Assert.Equal("2208988800", ads.Flags.getUTCTime());
     }
 
-    public static TheoryData<string, string> Faults => new()
-    {
-        { "refused", "refused" },
-        { "status 500", "500" },
-        { "no answer", "timed out" },
-        { "a trickling body", "timed out" },
-        { "a 100 MB body", "larger than" },
-        { "a redirect to a file", "redirect" },
-        { "broken UTF-8", "not UTF-8" },
-        { "not JSON", "not valid JSON" },
-        { "a record with a nested brace shift", "not a whole number" },
-    };
+    private static readonly (string Fault, string Logged)[] FaultCases =
+    [
+        ("refused", "refused"),
+        ("status 500", "500"),
+        ("no answer", "timed out"),
+        ("a trickling body", "timed out"),
+        ("a 100 MB body", "larger than"),
+        ("a redirect to a file", "redirect"),
+        ("broken UTF-8", "not UTF-8"),
+        ("not JSON", "not valid JSON"),
+    ];
 
-    [Theory]
-    [MemberData(nameof(Faults))]
-    public void A_failed_download_is_logged_ends_within_the_timeout_and_leaves_the_ads_off(string fault, string logged)
+    public static TheoryData<string, string> Faults
     {
-        string path = "flags" + Year2040Seconds;
-        string address = server.Url("flags");
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (fault, logged) in FaultCases)
+                data.Add(fault, logged);
+            data.Add("a record with a nested brace shift", "not a whole number");
+            return data;
+        }
+    }
+
+    public static TheoryData<string, string> LinkFaults
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (fault, logged) in FaultCases)
+                data.Add(fault, logged);
+            return data;
+        }
+    }
+
+    /// <summary>Makes the server's <paramref name="path"/> fail as <paramref name="fault"/> says; answers the address the game is to ask.</summary>
+    private string Serve(string path, string fault, string address)
+    {
         switch (fault)
         {
             case "refused":
-                address = $"http://127.0.0.1:{LocalHttpServer.ClosedPort()}/flags";
-                break;
+                return new UriBuilder(address) { Port = LocalHttpServer.ClosedPort() }.Uri.AbsoluteUri;
             case "status 500":
                 server.Respond(path, 500, Encoding.UTF8.GetBytes("oops"));
                 break;
@@ -126,7 +144,7 @@ public sealed class RemoteDocumentsTests : IDisposable
                 });
                 break;
             case "broken UTF-8":
-                server.Respond(path, 200, [.. "{\"apps\":[{\"BundleId\":\"com.pawsome.game\",\"x\":\""u8, 0xFF, 0xFE, .. "\",\"ShowAdsFlag\":true}]}"u8]);
+                server.Respond(path, 200, [.. "{\"apps\":[{\"BundleId\":\"com.pawsome.game\",\"Gameurl1\":\""u8, 0xFF, 0xFE, .. "\",\"ShowAdsFlag\":true}]}"u8]);
                 break;
             case "not JSON":
                 server.Respond(path, 200, Encoding.UTF8.GetBytes("{\"apps\":[{\"BundleId\":\"com.pawsome.game\","));
@@ -135,7 +153,14 @@ public sealed class RemoteDocumentsTests : IDisposable
                 server.Respond(path, 200, Encoding.UTF8.GetBytes("{\"apps\":[{\"BundleId\":\"com.pawsome.game\",\"ShowAdsFlag\":true,\"RewardedAdDelayTime\":\"{30}\"}]}"));
                 break;
         }
-        StartWithFlagsAt(address);
+        return address;
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_failed_download_is_logged_ends_within_the_timeout_and_leaves_the_ads_off(string fault, string logged)
+    {
+        StartWithFlagsAt(Serve("flags" + Year2040Seconds, fault, server.Url("flags")));
         int logLines = ads.Log.Count;
 
         var took = RunUntil(() => ads.Flags.IsDownloadFinished);
@@ -143,10 +168,23 @@ public sealed class RemoteDocumentsTests : IDisposable
         Assert.True(took < TimeSpan.FromSeconds(TimeoutSeconds + 3), $"{fault} took {took}");
         Assert.False(ads.Flags.dataDownloadedFromServerFlag);
         Assert.False(ads.Switches.showInterstitialAdsFlag);
-        var lines = ads.Log.Skip(logLines).Select(e => e.Text).ToList();
-        Assert.Contains(lines, line => line.Contains(logged, StringComparison.OrdinalIgnoreCase) && line.Length > 0);
+        Assert.Contains(ads.Log.Skip(logLines), line => line.Text.Contains(logged, StringComparison.OrdinalIgnoreCase));
         ads.RunSeconds(2);
         Assert.Equal(0, ads.Network.Interstitial.LoadRequests);
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkFaults))]
+    public void A_failed_links_download_is_logged_within_the_timeout_and_keeps_the_scenes_links(string fault, string logged)
+    {
+        ads.Settings.Set(PromoSettings.LinksUrl(0), Serve("links", fault, server.Url("links")));
+        ads.Start(withFlags: false);
+        var parser = ads.Add("JsonParsing", new JsonParsing { Game1UrlWithoutInternet = "https://example.com/one" });
+
+        var took = RunUntil(() => ads.Log.Exists(line => line.Text.Contains(logged, StringComparison.OrdinalIgnoreCase)));
+
+        Assert.True(took < TimeSpan.FromSeconds(TimeoutSeconds + 3), $"{fault} took {took}");
+        Assert.Equal("https://example.com/one", parser.Game1UrlWithoutInternet);
     }
 
     [Fact]

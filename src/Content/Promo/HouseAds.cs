@@ -35,8 +35,12 @@ public static class HouseAds
         var registry = new SceneObject("CustomCrossPromotionalReferenceContainer");
         var container = registry.AddComponent(new CustomCrossPromotionalReferenceContainer { dontDestroyOnLoad = true });
         container.jsonParsersArray = new JsonParsing?[HouseDocuments.ListCount];
+        container.chartboostManagersArray = new ChartboostManager?[HouseDocuments.ListCount];
         for (int list = 0; list < HouseDocuments.ListCount; list++)
+        {
             container.jsonParsersArray[list] = Parser(registry, list, container);
+            container.chartboostManagersArray[list] = SingleImagePromotion(registry, list, container);
+        }
 
         var flags = new SceneObject("ShowAdsFlag_ServerDownload");
         flags.AddComponent(new ShowAdsFlag_ServerDownload
@@ -57,6 +61,19 @@ public static class HouseAds
         yield return reminders;
 
         yield return AdScreenBuilder.Build();
+    }
+
+    private static ChartboostManager SingleImagePromotion(SceneObject registry, int list, CustomCrossPromotionalReferenceContainer container)
+    {
+        var obj = new SceneObject("ChartboostManager" + (list + 1), registry);
+        var picture = new SceneObject("Picture", obj).AddComponent(new UiImage { Sprite = new Sprite(HouseDocuments.IconSprite(list, 0)) });
+        return obj.AddComponent(new ChartboostManager
+        {
+            customPrmotionalListNo = (CustomPrmotionalListNo)list,
+            customCrossPromotionalReferenceContainer = container,
+            ChartboostImage = picture,
+            defaultDocument = HouseDocuments.SingleImage(list),
+        });
     }
 
     private static JsonParsing Parser(SceneObject registry, int list, CustomCrossPromotionalReferenceContainer container)

@@ -68,6 +68,14 @@ public static class HouseDocuments
         return JsonSerializer.Serialize(document);
     }
 
+    /// <summary>The single-image promotion of list <paramref name="list"/>: its first game, then its second for a copy that is the first.</summary>
+    public static string SingleImage(int list) => JsonSerializer.Serialize(new Dictionary<string, string>
+    {
+        ["FirstGameBundleID"] = "com.pawsome.promo." + list,
+        ["Gameurl1"] = Lists[list][0].Link,
+        ["Gameurl2"] = Lists[list][1].Link,
+    });
+
     /// <summary>The picture of game <paramref name="game"/> (0-based) of list <paramref name="list"/>: one of the animal portraits the host paints.</summary>
     public static string IconSprite(int list, int game) => Ui.UiSprites.AnimalPortrait((list * Lists[0].Length + game) % 8);
 

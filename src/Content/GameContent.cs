@@ -3,6 +3,7 @@ using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Core;
 using Pawsome.Platform;
+using Pawsome.Platform.Rendering;
 
 namespace Pawsome.Content;
 
@@ -16,6 +17,9 @@ public static class GameContent
     {
         engine.Resources.Register(GameSettings.ResourceName, new GameSettings());
         GameSounds.Create().RegisterWith(engine.Audio);
+        // The camera looks through trees, bushes, picket fences and the course arches (they fade) rather than being
+        // pushed onto the animal by them or thrown up to look straight down over them.
+        RenderQueries.For(engine).AddSeeThroughModels("scenery.tree", "scenery.bush", "scenery.fence", "race.arch");
 
         engine.Scenes.Register(StartupSceneName, StartupScene.Build);
         engine.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Pawsome.Content;
 using Pawsome.Desktop.Hosting;
 using Pawsome.Game.Controls.Autopilot;
@@ -25,26 +24,43 @@ public static class Program
             return 2;
         }
 
+        string dataDirectory = options.DataDirectory ?? GameLaunch.DefaultDataDirectory();
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataDirectory);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return CannotUseDataFolder(ex);
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Pawsome is already running with the data folder {Path.GetFullPath(dataDirectory)}");
+            return 1;
+        }
+        // Held until the engine below has made its last save.
+        using var heldFolder = folderLock;
+
         Engine engine;
         try
         {
             engine = GameSetup.CreateEngine(new GameLaunch
             {
-                DataDirectory = options.DataDirectory ?? GameLaunch.DefaultDataDirectory(),
+                DataDirectory = dataDirectory,
                 LogFile = options.LogFile ?? string.Empty,
                 Settings = options.Settings,
                 Seed = options.Seed,
-                Clock = options.Headless ? new FixedFrameClock() : new StopwatchFrameClock(),
+                Clock = options.Headless || options.FixedFrameTime ? new FixedFrameClock() : new StopwatchFrameClock(),
             });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Pawsome cannot use its data folder: {ex.Message}");
-            return 1;
+            return CannotUseDataFolder(ex);
         }
 
         using (engine)
-        using (QuitOnSigterm(engine))
+        using (QuitOnSignals(engine))
         {
             try
             {
@@ -65,20 +81,15 @@ public static class Program
         }
     }
 
-    /// <summary>A polite kill (SIGTERM) asks the game to quit at the end of the frame, so the store is saved.</summary>
-    private static PosixSignalRegistration? QuitOnSigterm(Engine engine)
+    private static int CannotUseDataFolder(Exception ex)
     {
-        try
-        {
-            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-            {
-                context.Cancel = true;
-                engine.MainThread.Enqueue(engine.Device.Quit);
-            });
-        }
-        catch (PlatformNotSupportedException)
-        {
-            return null;
-        }
+        Console.Error.WriteLine($"Pawsome cannot use its data folder: {ex.Message}");
+        return 1;
     }
+
+    /// <summary>
+    /// A polite kill (SIGTERM), Ctrl+C (SIGINT) and a closed terminal (SIGHUP) ask the game to quit at the end of the
+    /// frame, as its own quit does, so the store is saved and the exit is clean.
+    /// </summary>
+    private static QuitSignals QuitOnSignals(Engine engine) => new(() => engine.MainThread.Enqueue(engine.Device.Quit));
 }

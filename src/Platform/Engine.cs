@@ -29,7 +29,6 @@ namespace Pawsome.Platform;
 public sealed class Engine : IDisposable
 {
     private readonly IFrameClock clock;
-    private readonly bool throwComponentErrors;
     private readonly Action<Exception> reportQueuedTaskError;
     private bool disposed;
 
@@ -37,10 +36,11 @@ public sealed class Engine : IDisposable
     {
         options ??= new EngineOptions();
         clock = options.Clock;
-        throwComponentErrors = options.ThrowComponentErrors;
         Log = options.Log;
+        Errors = new ComponentErrors(Log, options.ThrowComponentErrors);
         reportQueuedTaskError = ex => Log.Error($"A queued main-thread task failed: {ex}");
         Prefs = options.Prefs;
+        Autosave = new PrefsAutosave(Prefs, Log);
         Settings = options.Settings;
         DataDirectory = options.DataDirectory;
         Random = new GameRandom(options.Seed);
@@ -72,6 +72,9 @@ public sealed class Engine : IDisposable
     public GameTime Time { get; }
     public GameLog Log { get; }
     public IPrefsStore Prefs { get; }
+
+    /// <summary>Saves <see cref="Prefs"/> at the end of a frame that wrote to it, and tells when saving fails.</summary>
+    public PrefsAutosave Autosave { get; }
     public LaunchSettings Settings { get; }
     public string DataDirectory { get; }
     public GameRandom Random { get; }
@@ -92,8 +95,10 @@ public sealed class Engine : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    internal ComponentErrors Errors { get; }
+
     /// <summary>The root objects of the loaded scene and the surviving ones, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => Lifecycle.Roots;
+    public SceneObjectList Roots => Lifecycle.Roots;
 
     public int ObjectCount => Lifecycle.ObjectCount;
 
@@ -139,7 +144,7 @@ public sealed class Engine : IDisposable
         Sequences.ResumeEndOfFrameWaits();
         Lifecycle.FlushDestroys();
         Scenes.ActivateIfReady();
-        SavePrefsIfWritten();
+        Autosave.SaveIfDue(Time.UnscaledTimeAsDouble);
         long ended = System.Diagnostics.Stopwatch.GetTimestamp();
 
         LastFrame.Record(steps,
@@ -262,16 +267,17 @@ public sealed class Engine : IDisposable
 
     public List<T> FindObjectsOfType<T>() where T : class => Lifecycle.FindAll<T>();
 
-    /// <summary>An active object by path from a root ("Canvas/MainPanel/PlayButton"), or nothing.</summary>
+    /// <summary>An active object by path from a root ("Canvas/MainPanel/PlayButton"), or nothing. Allocates nothing.</summary>
     public SceneObject? Find(string path)
     {
-        int slash = path.IndexOf('/', StringComparison.Ordinal);
-        string rootName = slash < 0 ? path : path[..slash];
+        var whole = path.AsSpan();
+        int slash = whole.IndexOf('/');
+        var rootName = slash < 0 ? whole : whole[..slash];
         foreach (var root in Lifecycle.Roots)
         {
-            if (root.Name != rootName || !root.IsAlive)
+            if (!rootName.SequenceEqual(root.Name) || !root.IsAlive)
                 continue;
-            var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            var found = slash < 0 ? root : root.Find(whole[(slash + 1)..]);
             if (found is not null && found.ActiveInHierarchy)
                 return found;
         }
@@ -291,48 +297,12 @@ public sealed class Engine : IDisposable
 
     // ---- errors and shutdown ----
 
-    internal void Guard(Component component, string what, Action<Component> call)
-    {
-        if (throwComponentErrors)
-        {
-            call(component);
-            return;
-        }
-        try
-        {
-            call(component);
-        }
-        catch (Exception ex)
-        {
-            ReportComponentError(component, what, ex);
-        }
-    }
+    internal void Guard(Component component, string what, Action<Component> call) => Errors.Guard(component, what, call);
 
-    internal void ReportComponentError(Component component, string what, Exception ex)
-    {
-        if (throwComponentErrors)
-            throw new ComponentException($"{component} failed in its {what} call.", ex);
-        Log.Error($"{component} failed in its {what} call: {ex}");
-    }
+    internal void ReportComponentError(Component component, string what, Exception ex) => Errors.Report(component, what, ex);
 
-    /// <summary>Saves the store if anything was written since the last save; the engine does this at the end of every frame.</summary>
-    public void SavePrefsIfWritten()
-    {
-        if (!Prefs.IsDirty)
-            return;
-        try
-        {
-            Prefs.Save();
-        }
-        catch (IOException ex)
-        {
-            Log.Error($"Saving the player's data failed: {ex.Message}");
-        }
-        catch (UnauthorizedAccessException ex)
-        {
-            Log.Error($"Saving the player's data failed: {ex.Message}");
-        }
-    }
+    /// <summary>Saves the store now if anything was written since the last save (a failure is logged and kept in <see cref="Autosave"/>).</summary>
+    public void SavePrefsIfWritten() => Autosave.SaveNow();
 
     /// <summary>Destroys every object (survivors too), saves the store and releases the services.</summary>
     public void Dispose()

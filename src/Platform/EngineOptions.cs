@@ -23,8 +23,10 @@ public sealed class EngineOptions
     public string DataDirectory { get; init; } = string.Empty;
 
     /// <summary>
-    /// When true, an exception thrown by a component stops the frame (tests want to see it). When false it is
-    /// logged with the component's name and the game goes on, as a player would want.
+    /// When true, every exception thrown by a component stops the frame (tests want to see it). When false it is
+    /// logged with the component's name and its stack trace and the game goes on, as a player would want; a call
+    /// the clock repeats (frame, late frame, physics step, trigger stay, a repeating delayed call) is then switched
+    /// off for that component after its first error.
     /// </summary>
     public bool ThrowComponentErrors { get; init; }
 }

@@ -1,9 +1,10 @@
 using Pawsome.Game.Core;
+using Pawsome.Platform.Effects;
 
 namespace Pawsome.Content.Audio;
 
 /// <summary>
-/// The game's sound list: every music track and sound effect the scripts and the scenes play by name. Each plays
+/// The game's sound list: every music track, sound effect and voice line the scripts and the scenes play by name. Each plays
 /// the clip of its own name from the host's sound library. The gaps between plays keep a burst of the same sound
 /// (a button hammered, ten bottles breaking at once, a bark held down) from piling up into noise.
 /// </summary>
@@ -34,12 +35,13 @@ public static class GameSounds
             Effect("growl", 0.8f),
             Effect("whimper", 0.8f),
 
-            Effect("ownerYell", 1.5f),
-            Effect("ownerHappyCall", 1.5f),
-            Effect("kidsLaughing", 2f),
-            Effect("childCrying", 2f),
-            Effect("oldLadyThanks", 2f),
-            Effect("crowdCheer", 2f),
+            // The people's lines: each says something, so each has its caption.
+            Voice("ownerYell", 1.5f, "Owner: Hey! Hey! Come back here!"),
+            Voice("ownerHappyCall", 1.5f, "Owner: Yoo-hoo! Over here, buddy!"),
+            Voice("kidsLaughing", 2f, "[Children giggling] Ha-ha-ha! Hee-hee!"),
+            Voice("childCrying", 2f, "[A child crying] Waah… waah…"),
+            Voice("oldLadyThanks", 2f, "Old lady: Mm-hmm… thank you, dear."),
+            Voice("crowdCheer", 2f, "Crowd: Yaaay! Woo-hoo!"),
 
             Effect("thiefFootsteps", 0.3f),
             Effect("alarm", 1f),
@@ -66,4 +68,7 @@ public static class GameSounds
 
     private static AudioItem Effect(string name, float minTimeBetweenCall) =>
         new() { name = name, MinTimeBetweenCall = minTimeBetweenCall, clip = [name] };
+
+    private static AudioItem Voice(string name, float minTimeBetweenCall, string caption) =>
+        new() { name = name, MinTimeBetweenCall = minTimeBetweenCall, clip = [name], category = SoundCategory.Voice, caption = caption };
 }

@@ -10,8 +10,9 @@ namespace Pawsome.Content.Scenes;
 /// The main menu: the sunny yard with the eight animals behind, and on "Canvas" (which carries the menu controller,
 /// so it starts the menu music, and the character carousel) its panels, later ones drawn over earlier ones:
 /// "MainPanel", "CharacterPanel", "EnvironmentPanel", "LevelPanel", "SettingsPanel", "StorePanel", "QuitPanel",
-/// "RatePanel", "AddCoinsPanel", "InsufficientCoinsPanel", "PrivacyPolicyPanel" and "LoadingPanel". The way to play
-/// is Play, a character, an environment, a level and Play again. Each panel's builder names its controls.
+/// "RatePanel", "AddCoinsPanel", "InsufficientCoinsPanel", "PrivacyPolicyPanel", "Toast" (the short message a
+/// locked button gives) and "LoadingPanel". The way to play is Continue (one click), or Choose level, a character,
+/// an environment, a level and Play. Each panel's builder names its controls.
 /// </summary>
 public static class MainMenuScene
 {
@@ -50,9 +51,10 @@ public static class MainMenuScene
         var rate = RatePanelBuilder.Build(canvas, menu);
         var addCoins = StorePanelsBuilder.BuildAddCoins(canvas);
         var insufficientCoins = StorePanelsBuilder.BuildInsufficientCoins(canvas, menu);
-        StorePanelsBuilder.AddStoreButton(insufficientCoins, characters, store);
+        StorePanelsBuilder.AddStoreButton(insufficientCoins, characters, menu);
         characters.GetComponent<BuyCharacter>()!.insufficentCashPanel = insufficientCoins;
         var privacy = PrivacyPolicyPanelBuilder.Build(canvas, menu, main);
+        var toast = MenuToastBuilder.Build(canvas);
         var loader = LoadingPanelBuilder.Build(canvas);
 
         menu.mainMenuPannel = main;
@@ -67,5 +69,6 @@ public static class MainMenuScene
         menu.AddCoins = addCoins;
         menu.RateUs = rate;
         menu.sceneLoader = loader;
+        menu.toast = toast;
     }
 }

@@ -1,4 +1,5 @@
 using Pawsome.Content.Promo;
+using Pawsome.Content.Ui;
 using Pawsome.Game.Analytics;
 using Pawsome.Game.Core;
 using Pawsome.Game.Rewards;
@@ -34,6 +35,9 @@ public static class StartupScene
         analytics.AddComponent(new GameAnalyticsController());
         analytics.AddComponent(new DontDestroyOnLoadInstance());
         add(analytics);
+
+        add(SaveProblemNotice.Create());
+        add(MessageCanvas.Create());
 
         foreach (var survivor in HouseAds.BuildSurvivors(engine))
             add(survivor);

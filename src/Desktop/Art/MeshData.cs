@@ -6,7 +6,8 @@ namespace Pawsome.Desktop.Art;
 /// A triangle mesh held in plain lists: positions, per-vertex normals and colours, and
 /// 16-bit indices. Every triangle owns its three vertices, so the normals are the face
 /// normal and the shading stays faceted. Built once (any thread), read by the uploader
-/// on the main thread; not changed after it is handed out.
+/// on the main thread; not changed after it is handed out (a still-scenery batch is refilled
+/// only once its GPU copy was forgotten).
 /// </summary>
 public sealed class MeshData
 {
@@ -42,6 +43,15 @@ public sealed class MeshData
         Indices.Add(first);
         Indices.Add((ushort)(first + 1));
         Indices.Add((ushort)(first + 2));
+    }
+
+    /// <summary>Empties the mesh and keeps the room its lists have, for a batch that is built again.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        Indices.Clear();
     }
 
     /// <summary>Copies every triangle of <paramref name="other"/> into this mesh, moved by <paramref name="transform"/>.</summary>

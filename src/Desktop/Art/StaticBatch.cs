@@ -10,7 +10,25 @@ namespace Pawsome.Desktop.Art;
 public sealed class StaticBatch
 {
     private const int ChunkVertexLimit = 60000;
-    private readonly List<MeshData> meshes = [new MeshData()];
+    private readonly List<MeshData> meshes = [];
+    private readonly Queue<MeshData> spares = new();
+
+    public StaticBatch() => meshes.Add(new MeshData());
+
+    /// <summary>
+    /// A batch that fills the meshes of an earlier one again (emptied here; nothing may still draw or hold them):
+    /// their lists keep their room, so rebuilding the scenery makes next to no garbage.
+    /// </summary>
+    public StaticBatch(IEnumerable<MeshData> recycled)
+    {
+        ArgumentNullException.ThrowIfNull(recycled);
+        foreach (var mesh in recycled)
+        {
+            mesh.Clear();
+            spares.Enqueue(mesh);
+        }
+        meshes.Add(NextMesh());
+    }
 
     public IReadOnlyList<MeshData> Meshes => meshes;
 
@@ -35,8 +53,10 @@ public sealed class StaticBatch
         }
         if (meshes[^1].VertexCount + mesh.VertexCount > ChunkVertexLimit)
         {
-            meshes.Add(new MeshData());
+            meshes.Add(NextMesh());
         }
         meshes[^1].Append(mesh, world);
     }
+
+    private MeshData NextMesh() => spares.TryDequeue(out var spare) ? spare : new MeshData();
 }

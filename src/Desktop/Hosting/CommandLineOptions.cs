@@ -32,6 +32,9 @@ public sealed class CommandLineOptions
 
     public bool ReportFrames { get; private set; }
 
+    /// <summary>Advance the game by exactly 1/60 s a frame in the window too, so a windowed run is as repeatable as a headless one.</summary>
+    public bool FixedFrameTime { get; private set; }
+
     /// <summary>Let the autopilot play each level from its stored solution.</summary>
     public bool Autoplay { get; private set; }
 
@@ -49,8 +52,9 @@ public sealed class CommandLineOptions
           --set KEY=VALUE         a setting, e.g. app.version=1.2 or offline=true (repeatable)
           --seed N                seed the random numbers
           --input FILE            play a scripted input file (FRAME ACTION ARGS a line)
-          --screenshot FILE@FRAME save a screenshot of that frame (repeatable)
-          --report-frames         print frame-time figures at exit
+          --screenshot FILE@FRAME save a screenshot of that frame into an existing folder (repeatable; window only)
+          --report-frames         print frame-time and allocation figures at exit
+          --fixed-frame-time      advance the game 1/60 s a frame whatever the frame rate (repeatable runs)
           --autoplay              let the autopilot play each level from its stored solution
           --help                  show this text
         """;
@@ -68,6 +72,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--report-frames":
                     options.ReportFrames = true;
+                    break;
+                case "--fixed-frame-time":
+                    options.FixedFrameTime = true;
                     break;
                 case "--autoplay":
                     options.Autoplay = true;
@@ -126,6 +133,8 @@ public sealed class CommandLineOptions
                         int at = shot.LastIndexOf('@');
                         if (at <= 0 || !long.TryParse(shot[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
                             options.Error = $"--screenshot needs FILE@FRAME with a frame of 1 or more, not '{shot}'.";
+                        else if (MissingFolder(shot[..at]) is { } folder)
+                            options.Error = $"--screenshot cannot save into {folder}: there is no such folder.";
                         else
                             options.Screenshots.Add((shot[..at], frame));
                     }
@@ -145,6 +154,27 @@ public sealed class CommandLineOptions
             Error = $"{option} needs a value.";
             return null;
         }
+        // An empty value would quietly mean "none" further on (an empty data folder keeps nothing), so it is refused.
+        if (args[i + 1].Length == 0)
+        {
+            Error = $"{option} needs a value, not an empty one.";
+            return null;
+        }
         return args[++i];
+    }
+
+    /// <summary>The folder a file would be saved into when that folder does not exist, else null.</summary>
+    private static string? MissingFolder(string file)
+    {
+        string? folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        }
+        catch (ArgumentException)
+        {
+            return file;
+        }
+        return folder is { Length: > 0 } && !Directory.Exists(folder) ? folder : null;
     }
 }

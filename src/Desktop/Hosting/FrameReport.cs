@@ -3,13 +3,18 @@ using Pawsome.Platform.Timing;
 
 namespace Pawsome.Desktop.Hosting;
 
-/// <summary>Collects frame times and prints the median and 95th percentile of each part of the frame at exit.</summary>
-public sealed class FrameReport
+/// <summary>
+/// Collects frame times and the bytes each frame allocated, and prints the median and 95th percentile of each part
+/// of the frame at exit, with what the second half of the run allocated (the steady frames after the warm-up).
+/// </summary>
+public sealed class FrameReport(int expectedFrames = 0)
 {
-    private readonly List<double> total = new();
-    private readonly List<double> update = new();
-    private readonly List<double> physics = new();
-    private readonly List<double> draw = new();
+    // Sized for the whole run up front, so that keeping the figures does not itself allocate while the run is measured.
+    private readonly List<double> total = new(expectedFrames);
+    private readonly List<double> update = new(expectedFrames);
+    private readonly List<double> physics = new(expectedFrames);
+    private readonly List<double> draw = new(expectedFrames);
+    private readonly List<long> allocated = new(expectedFrames);
 
     private TimeSpan? firstFrame;
 
@@ -18,12 +23,14 @@ public sealed class FrameReport
     /// <summary>How long the process took from its start to its first drawn frame.</summary>
     public void FirstFrameDrawn(TimeSpan sinceProcessStart) => firstFrame = sinceProcessStart;
 
-    public void Add(FrameTimings frame)
+    /// <summary>Adds a frame: its timings and the bytes the main thread allocated while running it.</summary>
+    public void Add(FrameTimings frame, long allocatedBytes)
     {
         total.Add(frame.TotalMs);
         update.Add(frame.UpdateMs);
         physics.Add(frame.PhysicsMs);
         draw.Add(frame.DrawMs);
+        allocated.Add(allocatedBytes);
     }
 
     public void Add(double totalMs, double updateMs, double physicsMs, double drawMs)
@@ -48,11 +55,34 @@ public sealed class FrameReport
         Line(output, "update", update);
         Line(output, "physics", physics);
         Line(output, "drawing", draw);
+        PrintAllocated(output);
         double seconds = wallSeconds ?? total.Sum() / 1000.0;
         if (seconds > 0)
             output.WriteLine(string.Create(c, $"frames per second: {(framesTimed ?? total.Count) / seconds:F1}"));
         if (firstFrame is { } first)
             output.WriteLine(string.Create(c, $"first frame drawn {first.TotalMilliseconds:F0} ms after the process started"));
+    }
+
+    /// <summary>
+    /// "allocated 0 B over the last 300 frames (the second half of the run); the most in one frame: 4,096 B (frame 61)".
+    /// Checks read the first figure: a steady frame allocates nothing.
+    /// </summary>
+    private void PrintAllocated(TextWriter output)
+    {
+        if (allocated.Count == 0)
+            return;
+        int firstSteady = allocated.Count / 2;
+        long steady = 0;
+        for (int i = firstSteady; i < allocated.Count; i++)
+            steady += allocated[i];
+        int worst = 0;
+        for (int i = 1; i < allocated.Count; i++)
+        {
+            if (allocated[i] > allocated[worst])
+                worst = i;
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"allocated {steady} B over the last {allocated.Count - firstSteady} frames (the second half of the run); the most in one frame: {allocated[worst]:N0} B (frame {worst + 1})"));
     }
 
     public static double Percentile(List<double> values, double p)

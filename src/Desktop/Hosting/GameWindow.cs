@@ -12,6 +12,9 @@ public sealed class GameWindow : IDisposable
     {
     }
 
+    /// <summary>Whether the window and its OpenGL context came up.</summary>
+    public bool IsReady => Raylib.IsWindowReady();
+
     public bool ShouldClose => Raylib.WindowShouldClose();
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -28,6 +31,9 @@ public sealed class GameWindow : IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, "Pawsome");
+        // Nothing else may touch the window or GL when it did not come up; the caller checks IsReady.
+        if (!Raylib.IsWindowReady())
+            return new GameWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0); // The frame pacer holds the cap, so drawing time can be measured apart from waiting.
         var window = new GameWindow { WindowedWidth = settings.Width, WindowedHeight = settings.Height };

@@ -7,12 +7,15 @@ public static class HeadlessRunner
 {
     public static int Run(Engine engine, CommandLineOptions options)
     {
-        var report = options.ReportFrames ? new FrameReport() : null;
+        if (options.Screenshots.Count > 0)
+            Console.Error.WriteLine("Pawsome takes no screenshots without its window: --screenshot is ignored with --headless.");
+        var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         long frame = 0;
         while (!engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
         {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             engine.RunFrame();
-            report?.Add(engine.LastFrame);
+            report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frame++;
         }
         report?.Print(Console.Out);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Pawsome.Game.Core;
 using Pawsome.Platform.Logging;
 using Raylib_cs;
 
@@ -5,7 +7,8 @@ namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
 /// The screenshots to save: those asked for on the command line at given frames, and F12 presses (saved as
-/// screenshots/pawsome-DATE-TIME.png in the data folder). Captured from the frame buffer before it is shown.
+/// screenshots/pawsome-DATE-TIME.png in the data folder, with a counter added when that name is taken, and told to
+/// the player with a toast). Captured from the frame buffer before it is shown.
 /// </summary>
 public sealed class ScreenshotQueue
 {
@@ -34,26 +37,42 @@ public sealed class ScreenshotQueue
         if (now)
         {
             now = false;
-            Save(Path.Combine(folder, $"pawsome-{DateTime.Now:yyyyMMdd-HHmmss}.png"), log);
+            string path = FreeName(folder, $"pawsome-{DateTime.Now:yyyyMMdd-HHmmss}");
+            Toast.Show(Save(path, log, makeFolder: true) ? "Screenshot saved: " + Path.GetFileName(path) : "The screenshot could not be saved");
         }
     }
 
-    private static void Save(string path, GameLog log)
+    /// <summary>
+    /// <paramref name="stem"/>.png in <paramref name="directory"/>, or stem-2.png, stem-3.png ... when it is taken:
+    /// two presses within one second must not overwrite each other.
+    /// </summary>
+    public static string FreeName(string directory, string stem)
+    {
+        string path = Path.Combine(directory, stem + ".png");
+        for (int counter = 2; File.Exists(path); counter++)
+            path = Path.Combine(directory, stem + "-" + counter.ToString(CultureInfo.InvariantCulture) + ".png");
+        return path;
+    }
+
+    /// <param name="makeFolder">Only the game's own screenshots folder is made; a folder named on the command line was checked to exist.</param>
+    private static bool Save(string path, GameLog log, bool makeFolder = false)
     {
         try
         {
             var full = Path.GetFullPath(path);
-            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+            if (makeFolder && Path.GetDirectoryName(full) is { Length: > 0 } dir)
                 Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             bool saved = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             log.Info(saved ? $"Screenshot saved to {full}" : $"Screenshot could not be saved to {full}");
+            return saved;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
             log.Warning($"Screenshot could not be saved to {path}: {ex.Message}");
+            return false;
         }
     }
 }

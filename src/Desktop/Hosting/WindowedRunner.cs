@@ -20,29 +20,34 @@ public static class WindowedRunner
 {
     public static int Run(Engine engine, CommandLineOptions options)
     {
-        if (!NativeMethods.HasDisplay())
-        {
-            Console.Error.WriteLine("Pawsome cannot open its window: no display was found (set DISPLAY, or run with --headless).");
-            return 1;
-        }
+        if (NativeMethods.WindowProblem() is { } problem)
+            return CannotOpenWindow(problem);
 
         var settings = WindowSettings.Load(engine);
         using var window = GameWindow.Open(settings);
+        if (!window.IsReady)
+            return CannotOpenWindow("the window or its OpenGL context could not be made.");
         using var sound = new AudioBridge(engine);
         var world = new WorldRenderer();
         var ui = new UiRenderer();
-        var input = new RaylibInputSource();
+        // The X server's own button events, so that a click shorter than a frame is not lost.
+        using var mouseButtons = X11RawButtons.TryOpen();
+        var input = new RaylibInputSource(buttonEvents: mouseButtons);
         engine.Input.AddSource(input);
-        var report = options.ReportFrames ? new FrameReport() : null;
+        KeyBindings.Publish(input.Bindings, engine.Input.BoundKeys);
+        var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         var pacer = new FramePacer(settings.FrameRateCap);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
+        var drawing = new FrameDrawing(engine, world, ui, shots);
         var wall = Stopwatch.StartNew();
         long frame = 0;
         bool focused = true;
+        bool fontReported = false;
         try
         {
             while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
             {
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 frame++;
                 window.HandleHotkeys(shots);
                 // Switching away from the window pauses a level, as a phone does when a call comes in.
@@ -53,22 +58,18 @@ public static class WindowedRunner
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
                 engine.Device.SetScreenSize(width, height);
-                engine.RunFrame(() =>
-                {
-                    Raylib.BeginDrawing();
-                    world.Draw(engine, width, height);
-                    ui.Draw(engine, width, height);
-                    shots.CaptureIfDue(frame, engine.Log);
-                    Raylib.EndDrawing();
-                });
+                drawing.Prepare(frame, width, height);
+                engine.RunFrame(drawing.Draw);
                 sound.Update();
+                if (!fontReported)
+                    fontReported = ReportFont(ui.Fonts, engine);
                 if (frame == 1)
                 {
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
                     wall.Restart(); // The rate is counted from the first drawn frame; start-up is reported apart.
                 }
-                report?.Add(engine.LastFrame);
                 pacer.Wait();
+                report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
         }
         finally
@@ -80,5 +81,21 @@ public static class WindowedRunner
         }
         report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
         return 0;
+    }
+
+    private static int CannotOpenWindow(string problem)
+    {
+        Console.Error.WriteLine("Pawsome cannot open its window: " + problem);
+        return 1;
+    }
+
+    /// <summary>Logs which font the text is drawn in, once the first text has been drawn; answers whether it has.</summary>
+    private static bool ReportFont(FontCache fonts, Engine engine)
+    {
+        if (fonts.FellBack)
+            engine.Log.Warning($"The UI font could not be loaded from {FontFiles.Regular}; text is drawn in the built-in font.");
+        else if (fonts.LoadCount > 0)
+            engine.Log.Info("UI font: " + fonts.LoadedFrom);
+        return fonts.FellBack || fonts.LoadCount > 0;
     }
 }

@@ -1,3 +1,4 @@
+using Pawsome.Game.Controls;
 using Pawsome.Platform.Input;
 
 namespace Pawsome.Desktop.Input;
@@ -5,7 +6,8 @@ namespace Pawsome.Desktop.Input;
 /// <summary>
 /// The desktop controls in one table, for the input source to follow and the controls panel to show. Every key of
 /// the keyboard that the game knows also reaches it as itself (P pauses, digits, function keys); the table adds
-/// what keys and gamepad controls mean beyond that: movement axes, running, jumping and the four action buttons.
+/// what keys and gamepad controls mean beyond that: movement axes, running, jumping, the four action buttons and the
+/// actions that have keys of their own.
 /// The left stick always moves and the right stick always looks; they are not listed.
 /// </summary>
 public static class KeyBindings
@@ -25,11 +27,30 @@ public static class KeyBindings
         new("RT", BindingKind.Button, "RT", Key.E, Pad: PadControl.RightTrigger),
         new("LB", BindingKind.Button, "LB", Key.R, Pad: PadControl.LeftBumper),
         new("RB", BindingKind.Button, "RB", Key.F, Pad: PadControl.RightBumper),
+        // The fire test's own actions: the keys it was first tried with also walk back (S) and jump (Space).
+        new("Light a fire", BindingKind.Button, SetFire.FireButton, Key.G),
+        new("Stop the fire", BindingKind.Button, SetFire.StopFireButton, Key.H),
         new("K", BindingKind.Key, "K", Key.K, Pad: PadControl.X),
         new("N", BindingKind.Key, "N", Key.N, Pad: PadControl.Y),
         new("Pause", BindingKind.Key, "P", Key.P, Pad: PadControl.Start),
         new("Back", BindingKind.Key, "Escape", Key.Escape, Pad: PadControl.B),
     ];
+
+    /// <summary>
+    /// Tells the game which key works each named button, for the on-screen buttons to show beside what they do
+    /// ("RT" shows "E"). A button worked by several keys shows the first line's key.
+    /// </summary>
+    public static void Publish(IReadOnlyList<KeyBinding> bindings, BoundKeyNames names)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        ArgumentNullException.ThrowIfNull(names);
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var binding in bindings)
+        {
+            if (binding.Kind == BindingKind.Button && binding.Key != Key.None && named.Add(binding.Target))
+                names.Set(binding.Target, KeyLabel(binding.Key));
+        }
+    }
 
     /// <summary>The name a key is shown by: letters and digits as themselves, arrows as arrows.</summary>
     public static string KeyLabel(Key key) => key switch

@@ -19,8 +19,11 @@ namespace Pawsome.Desktop.Input;
 /// controls like a touch), right and middle are the others. Camera look: while the right button is held, mouse
 /// movement looks around (drag to look); with <see cref="LookCaptured"/> the cursor is hidden and held by the
 /// window, all movement looks and the pointer stays put (no pointer presses then, so nothing is clicked unseen).
-/// Look units are reference-layout pixels of mouse travel times <see cref="LookSensitivity"/>. raylib has no
-/// queue for mouse buttons: a click shorter than one frame is not seen.
+/// Look units are reference-layout pixels of mouse travel times <see cref="LookSensitivity"/> (right and down are
+/// positive; the camera turns the way the mouse goes). The wheel zooms the camera, in notches. raylib has no
+/// queue for mouse buttons, so the buttons come from <see cref="IMouseButtonEvents"/> when the host has them (the
+/// X server's own button events): a click shorter than one frame still gives its down and its up. Without them
+/// the buttons are read once a frame and such a click is not seen.
 /// </para>
 /// <para>
 /// Gamepad (when one is connected): left stick moves, right stick looks, A jumps, triggers and bumpers are
@@ -43,13 +46,16 @@ public sealed class RaylibInputSource : IInputSource
     private readonly string[] axisNames;
     private readonly float[] axisValues;
     private readonly List<KeyboardKey> heldKeys = new();
-    private readonly bool[] pointerHeld = new bool[3];
+    private readonly PointerButtonState pointerButtons = new();
+    private readonly IMouseButtonEvents? buttonEvents;
     private Vector2 lastPointer;
     private bool pointerPlaced;
     private bool captureApplied;
 
-    public RaylibInputSource(IReadOnlyList<KeyBinding>? bindings = null)
+    /// <param name="buttonEvents">The mouse button changes one by one, when the host can read them; the caller owns them.</param>
+    public RaylibInputSource(IReadOnlyList<KeyBinding>? bindings = null, IMouseButtonEvents? buttonEvents = null)
     {
+        this.buttonEvents = buttonEvents;
         this.bindings = bindings ?? KeyBindings.Default;
         buttonSlot = new int[this.bindings.Count];
         padHeld = new bool[this.bindings.Count];
@@ -213,10 +219,12 @@ public sealed class RaylibInputSource : IInputSource
                 Raylib.EnableCursor();
         }
         var delta = Raylib.GetMouseDelta() / box.Scale;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            feed.AddWheel(wheel);
         if (captureApplied)
         {
-            for (int b = 0; b < pointerHeld.Length; b++)
-                SetPointerButton(feed, b, false);
+            pointerButtons.ReleaseAll(feed, buttonEvents);
             return delta;
         }
         var position = box.ToReference(Raylib.GetMousePosition());
@@ -226,24 +234,21 @@ public sealed class RaylibInputSource : IInputSource
             lastPointer = position;
             pointerPlaced = true;
         }
-        for (int b = 0; b < pointerHeld.Length; b++)
+        if (buttonEvents is not null)
         {
-            var button = (MouseButton)b;
-            SetPointerButton(feed, b, Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button));
+            pointerButtons.Apply(feed, buttonEvents, pointerInWindow: Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
+        }
+        else
+        {
+            // raylib's mouse buttons and the game's pointer buttons are numbered alike: left, right, middle.
+            for (int b = 0; b < 3; b++)
+            {
+                var button = (MouseButton)b;
+                pointerButtons.Set(feed, (PointerButton)b, Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button));
+            }
         }
         // Drag to look: the right button held turns the camera.
-        return pointerHeld[(int)PointerButton.Secondary] ? delta : Vector2.Zero;
-    }
-
-    private void SetPointerButton(InputFeed feed, int button, bool down)
-    {
-        if (pointerHeld[button] == down)
-            return;
-        pointerHeld[button] = down;
-        if (down)
-            feed.PressPointer((PointerButton)button);
-        else
-            feed.ReleasePointer((PointerButton)button);
+        return pointerButtons.IsHeld(PointerButton.Secondary) ? delta : Vector2.Zero;
     }
 
     // ---- gamepad ----

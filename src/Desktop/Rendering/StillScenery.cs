@@ -9,6 +9,7 @@ namespace Pawsome.Desktop.Rendering;
 /// Batches what does not move: art-kit models without a rig or an animator whose object has not moved for a
 /// second are merged into a few big meshes and drawn in a handful of calls. A batched renderer that moves, hides
 /// or leaves makes the batch stale; it is rebuilt, at most once a second, from the renderers that are still still.
+/// See-through scenery is never batched: the camera fades it on its own, at once.
 /// </summary>
 public sealed class StillScenery
 {
@@ -17,7 +18,7 @@ public sealed class StillScenery
     private readonly Dictionary<MeshRenderer, Watch> watched = new();
     private readonly Dictionary<MeshRenderer, int> batched = new();
     private readonly List<MeshRenderer> scratch = new();
-    private IReadOnlyList<MeshData> meshes = [];
+    private MeshData[] meshes = []; // an array: drawn every frame, and a foreach over it allocates nothing
     private int seenThisFrame;
     private bool stale;
     private int framesSinceBuild;
@@ -27,7 +28,7 @@ public sealed class StillScenery
     /// <summary>Call once per visible renderer; true when the batch draws it, so it needs no call of its own.</summary>
     public bool Covers(MeshRenderer renderer, ProceduralModel model)
     {
-        if (model.Rig != RigKind.Static || renderer.GetComponent<Animator>() is not null)
+        if (model.Rig != RigKind.Static || renderer.IsSeeThrough || renderer.GetComponent<Animator>() is not null)
             return false;
         int version = renderer.Transform.Version;
         if (batched.TryGetValue(renderer, out int batchedVersion))
@@ -88,7 +89,7 @@ public sealed class StillScenery
         foreach (var mesh in meshes)
             gpu.Forget(mesh);
         batched.Clear();
-        var batch = new StaticBatch();
+        var batch = new StaticBatch(meshes);
         scratch.Clear();
         foreach (var (renderer, watch) in watched)
         {
@@ -104,7 +105,7 @@ public sealed class StillScenery
         }
         foreach (var gone in scratch)
             watched.Remove(gone);
-        meshes = batched.Count > 0 ? batch.Meshes : [];
+        meshes = batched.Count > 0 ? [.. batch.Meshes] : [];
         stale = false;
         framesSinceBuild = 0;
     }

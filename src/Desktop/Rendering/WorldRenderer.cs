@@ -13,7 +13,8 @@ namespace Pawsome.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world of the loaded scene from its main camera: a sky gradient, then every drawn renderer (the art
 /// kit's procedural models posed by their object's animator, or coloured primitives), soft blob shadows under
-/// characters and props, and the particles. Create after the window opens; main thread only; no allocation in a
+/// characters and props, and the particles. A renderer's fade (the follow camera fades what stands in its way) is
+/// drawn dithered. Create after the window opens; main thread only; no allocation in a
 /// steady frame (poses and meshes are cached per renderer and per shape).
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -93,6 +94,9 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawRenderer(MeshRenderer renderer, ProceduralModel? model, float time)
     {
+        float fade = renderer.Fade;
+        if (fade <= 0f)
+            return;
         var world = renderer.MeshToWorld;
         if (model is not null)
         {
@@ -102,10 +106,10 @@ public sealed class WorldRenderer : IDisposable
                 PoseAnimator.Evaluate(model, animator.CurrentState, animator.StateTime, animator.Speed, pose);
             else
                 PoseAnimator.Evaluate(model, Animator.IdleState, time + (renderer.GetHashCode() & 15) * 0.37f, 1f, pose);
-            drawer!.Draw(model, pose, world);
+            drawer!.Draw(model, pose, world, fade);
             return;
         }
-        drawer!.DrawMesh(PrimitiveFor(renderer.mesh, renderer.color), world);
+        drawer!.DrawMesh(PrimitiveFor(renderer.mesh, renderer.color), world, fade);
     }
 
     private void DrawShadows(RenderQueries queries, Vector3 eye, float distance)
@@ -165,7 +169,7 @@ public sealed class WorldRenderer : IDisposable
         // Every few seconds, drop the poses of renderers that left the scene, so a long session does not grow.
         if (++frameCounter % 600 != 0)
             return;
-        foreach (var renderer in poses.Keys)
+        foreach (var (renderer, _) in poses) // not poses.Keys, whose collection is made on its first use
         {
             if (!renderer.IsAlive)
                 forgotten.Add(renderer);

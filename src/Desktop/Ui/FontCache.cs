@@ -7,13 +7,12 @@ namespace Pawsome.Desktop.Ui;
 /// so letters stay crisp at any window size. Sizes are rounded (to whole pixels, to even ones above 32, to fours
 /// above 64) so a resizing window does not load a font for every pixel; each is loaded once, filtered bilinearly,
 /// with Latin-1 and a few symbols. When the window's scale changes every size is dropped, since the sizes in use
-/// change with it. A missing font file falls back to raylib's built-in font. Main thread only, after the window
-/// exists; <see cref="Dispose"/> before the window closes.
+/// change with it. The fonts ship with the game (<see cref="FontFiles"/>); a missing or unreadable font file falls
+/// back to raylib's built-in font, and <see cref="LoadedFrom"/> tells which happened. Main thread only, after the
+/// window exists; <see cref="Dispose"/> before the window closes.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     private const int MaxPixelSize = 200;
 
     private static readonly int[] Codepoints = BuildCodepoints();
@@ -23,11 +22,17 @@ public sealed class FontCache : IDisposable
     private readonly string boldPath;
     private float scale = -1f;
 
-    public FontCache(string regularPath = RegularPath, string boldPath = BoldPath)
+    public FontCache(string? regularPath = null, string? boldPath = null)
     {
-        this.regularPath = regularPath;
-        this.boldPath = boldPath;
+        this.regularPath = regularPath ?? FontFiles.Regular;
+        this.boldPath = boldPath ?? FontFiles.Bold;
     }
+
+    /// <summary>The file the last font was loaded from, or empty when the last one fell back to the built-in font.</summary>
+    public string LoadedFrom { get; private set; } = string.Empty;
+
+    /// <summary>Whether any face had to use the built-in font because its file could not be loaded.</summary>
+    public bool FellBack { get; private set; }
 
     /// <summary>How many fonts have been loaded from files so far (to see that sizes are reused).</summary>
     public int LoadCount { get; private set; }
@@ -78,11 +83,14 @@ public sealed class FontCache : IDisposable
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 LoadCount++;
+                LoadedFrom = path;
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 return new FontFace(font, size, owned: true);
             }
             // A file raylib could not read gives an invalid font or, for a corrupt one, the built-in font itself.
         }
+        LoadedFrom = string.Empty;
+        FellBack = true;
         return new FontFace(Raylib.GetFontDefault(), size, owned: false);
     }
 

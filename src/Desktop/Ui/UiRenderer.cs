@@ -370,7 +370,8 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         string label = touch.ShownLabel;
-        float size = radius * Math.Min(0.62f, 1.7f / Math.Max(1, label.Length));
+        // An action's word ("Shake") fills about two thirds of the button's width; a short name stays at its own size.
+        float size = radius * Math.Min(0.62f, 2.1f / Math.Max(1, label.Length));
         var face = Fonts.Get(size, bold: true);
         var labelRect = new UiRectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
         DrawString(label, face, size, labelRect, TextAlignment.MiddleCenter, wrap: false,

@@ -37,7 +37,17 @@ public sealed class GameStateHandler : Component
     /// <summary>Raised by missions and modes to report failure.</summary>
     public bool isGameFailed;
 
+    /// <summary>Why the level failed, in the player's words; the first reason given counts. Nothing when none was given.</summary>
+    public string? failureReason;
+
     public static GameStateHandler? Instance => SceneSingleInstance.Resolve(ref instance);
+
+    /// <summary>Raises the failure flag with the reason the failure panel will give, unless an earlier failure gave one.</summary>
+    public void RaiseFailure(string? reason)
+    {
+        isGameFailed = true;
+        failureReason ??= reason;
+    }
 
     protected override void OnCreate()
     {

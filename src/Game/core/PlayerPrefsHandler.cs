@@ -19,6 +19,8 @@ public sealed class PlayerPrefsHandler : Component
     public static readonly string PP_unlockedLevelWRTEnv = "UnlockLevelWRTEnv";
     public static readonly string CharacterSelection = "CharacterSelection";
     public static readonly string PrivacyPolicy = "PrivacyPolicy";
+    public static readonly string LastPlayedEnvironment = "LastPlayedEnvironment";
+    public static readonly string LastPlayedCharacter = "LastPlayedCharacter";
     public static readonly string Player01 = "Player01";
     public static readonly string Player02 = "Player02";
     public static readonly string Player03 = "Player03";
@@ -64,6 +66,20 @@ public sealed class PlayerPrefsHandler : Component
     {
         get => Store.GetInt(PrivacyPolicy, 0);
         set => Store.SetInt(PrivacyPolicy, value);
+    }
+
+    /// <summary>The environment of the level built last, or -1 before anything was played (the main menu's Continue).</summary>
+    public static int lastPlayedEnvironment
+    {
+        get => Store.GetInt(LastPlayedEnvironment, -1);
+        set => Store.SetInt(LastPlayedEnvironment, value);
+    }
+
+    /// <summary>The character that played last; 0 before anything was played.</summary>
+    public static int lastPlayedCharacter
+    {
+        get => Store.GetInt(LastPlayedCharacter, 0);
+        set => Store.SetInt(LastPlayedCharacter, value);
     }
 
     public static int player01 { get => Store.GetInt(Player01, 0); set => Store.SetInt(Player01, value); }

@@ -11,6 +11,7 @@ public sealed class SoundList
     /// <summary>Music tracks; they always loop, whatever their loop flag says.</summary>
     public AudioItem[] music = [];
 
+    /// <summary>Sound effects and voice lines (the people's; they never loop).</summary>
     public AudioItem[] soundEffects = [];
 
     /// <summary>Adds every track and effect to <paramref name="player"/>, replacing any of the same name.</summary>
@@ -20,6 +21,11 @@ public sealed class SoundList
         foreach (var item in music)
             player.RegisterMusic(item.name, item.volume, item.clip);
         foreach (var item in soundEffects)
-            player.RegisterSound(item.name, item.volume, item.MinTimeBetweenCall, item.loop, item.clip);
+        {
+            if (item.category == SoundCategory.Voice)
+                player.RegisterVoice(item.name, item.caption, item.volume, item.MinTimeBetweenCall, item.clip);
+            else
+                player.RegisterSound(item.name, item.volume, item.MinTimeBetweenCall, item.loop, item.clip);
+        }
     }
 }

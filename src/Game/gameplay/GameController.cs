@@ -10,8 +10,9 @@ namespace Pawsome.Game.Gameplay;
 /// Builds the play of the gameplay scene and owns its pause, resume, restart, next and menu buttons. On creation it
 /// creates the stored character, places it on the stored level's start pose, instantiates that level (whose own
 /// controller is created during that call, with the character already there) and hangs the character below it.
-/// Every frame: P held pauses; Escape pauses, or resumes while paused. Losing the window's focus pauses
-/// (<see cref="OnFocusLost"/>, called by the host). Every button clicks first. Main thread only.
+/// <see cref="Overlay"/> knows which panel is on top: P and Escape pause and resume only the level being played,
+/// and so does losing the window's focus (<see cref="OnFocusLost"/>, called by the host); Next, Restart and Menu
+/// always load, whatever is up, and only the first of them counts. Every button that acts clicks first. Main thread only.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -25,6 +26,7 @@ public sealed class GameController : Component
     private int levelSelected;
     private int modeSelected;
     private int playerselected;
+    private PausedView pausedView = new(1f, true, true);
 
     /// <summary>The registered controller, found by type when none is registered.</summary>
     public static GameController? Instance => SceneSingleInstance.Resolve(ref instance);
@@ -36,52 +38,64 @@ public sealed class GameController : Component
 
     public int PlayerSelected => playerselected;
 
+    /// <summary>Which panel is on top of the scene; the briefing and the level controller report to it too.</summary>
+    public GameplayOverlay Overlay { get; } = new();
+
+    /// <summary>
+    /// Stops time and puts the pause panel up over the level being played; on any other panel it does nothing, so
+    /// the pause never hides under a panel nor stacks on one.
+    /// </summary>
     public void PauseButtonPressed()
     {
+        if (!Overlay.CanPause)
+            return;
         ButtonClickSound.Play();
+        var ui = UiObjectsContainer.Instance;
+        pausedView = new PausedView(Engine.Time.TimeScale, ui?.playerControlsPanel?.ActiveSelf ?? false, ui?.gamePlayHudPanel?.ActiveSelf ?? false);
+        Overlay.Pause();
         Engine.Time.TimeScale = 0f;
         if (GameStateHandler.Instance is { } state)
             state.isGameInPauseState = true;
-        var ui = UiObjectsContainer.Instance;
         ui?.pausePanel?.SetActive(true);
         ui?.playerControlsPanel?.SetActive(false);
         ui?.gamePlayHudPanel?.SetActive(false);
     }
 
+    /// <summary>
+    /// Takes the pause panel away and gives back exactly what it covered: the time scale and whichever of the
+    /// controls and the head-up display were shown (a level opening may have hidden them). Nothing unless paused.
+    /// </summary>
     public void ResumeButtonPressed()
     {
+        if (!Overlay.Resume())
+            return;
         ButtonClickSound.Play();
-        Engine.Time.TimeScale = 1f;
+        // Paused from a standstill would resume into one with no panel to leave it by: play on at normal speed.
+        Engine.Time.TimeScale = pausedView.TimeScale > 0f ? pausedView.TimeScale : 1f;
         if (GameStateHandler.Instance is { } state)
             state.isGameInPauseState = false;
         var ui = UiObjectsContainer.Instance;
         ui?.pausePanel?.SetActive(false);
-        ui?.playerControlsPanel?.SetActive(true);
-        ui?.gamePlayHudPanel?.SetActive(true);
+        ui?.playerControlsPanel?.SetActive(pausedView.ControlsShown);
+        ui?.gamePlayHudPanel?.SetActive(pausedView.HudShown);
     }
 
     /// <summary>Plays the same level again from scratch by reloading the active scene under its own name.</summary>
     public void RestartButtonPressed()
     {
+        if (!Overlay.StartLoading())
+            return;
         ButtonClickSound.Play();
-        Engine.Time.TimeScale = 1f;
-        var panel = UiObjectsContainer.Instance?.loadingPanel;
-        panel?.SetActive(true);
-        if (panel?.GetComponent<SceneLoader>() is { } loader)
-        {
-            loader.sceneName_s = Engine.Scenes.ActiveSceneName;
-            loader.LoadScene();
-        }
+        Load(Engine.Scenes.ActiveSceneName);
     }
 
     /// <summary>Loads the loader's own scene, which the gameplay scene sets to the main menu.</summary>
     public void MainMenuButtonPressed()
     {
+        if (!Overlay.StartLoading())
+            return;
         ButtonClickSound.Play();
-        Engine.Time.TimeScale = 1f;
-        var panel = UiObjectsContainer.Instance?.loadingPanel;
-        panel?.SetActive(true);
-        panel?.GetComponent<SceneLoader>()?.LoadScene();
+        Load(sceneName: null);
     }
 
     /// <summary>
@@ -90,10 +104,12 @@ public sealed class GameController : Component
     /// </summary>
     public void NextButtonPressed()
     {
+        if (!Overlay.StartLoading())
+            return;
         ButtonClickSound.Play();
         PlayerPrefsHandler.SelectedLevelWRTEnv += 1;
         var ui = UiObjectsContainer.Instance;
-        var loader = ui?.loadingPanel?.GetComponent<SceneLoader>();
+        string? scene = null;
         var levels = EnvironmentLevels.Levels(Prefabs, PlayerPrefsHandler.SelectedEnvironment);
         if (levels is not null)
         {
@@ -101,21 +117,14 @@ public sealed class GameController : Component
             bool pastLast = PlayerPrefsHandler.SelectedLevelWRTEnv > last;
             if (pastLast)
                 PlayerPrefsHandler.SelectedLevelWRTEnv = last;
-            if (loader is not null)
-                loader.sceneName_s = pastLast ? MainMenuScene : GamePlayScene;
+            scene = pastLast ? MainMenuScene : GamePlayScene;
         }
         ui?.levelWinPanel?.SetActive(false);
-        ui?.loadingPanel?.SetActive(true);
-        loader?.LoadScene();
+        Load(scene);
     }
 
-    /// <summary>The host calls this when the game window loses focus: the game pauses unless it is paused already.</summary>
-    public void OnFocusLost()
-    {
-        if (GameStateHandler.Instance is { isGameInPauseState: true })
-            return;
-        PauseButtonPressed();
-    }
+    /// <summary>The host calls this when the game window loses focus: a level being played pauses; any panel stays as it is.</summary>
+    public void OnFocusLost() => PauseButtonPressed();
 
     protected override void OnCreate()
     {
@@ -157,6 +166,9 @@ public sealed class GameController : Component
         }
         var level = Engine.Instantiate(levels[levelSelected]);
         objects.currentLevelControllerGameObject = level;
+        // What the main menu's Continue picks up again.
+        PlayerPrefsHandler.lastPlayedEnvironment = modeSelected;
+        PlayerPrefsHandler.lastPlayedCharacter = playerselected;
         player.SetParent(level, keepWorldPose: true);
     }
 
@@ -169,17 +181,41 @@ public sealed class GameController : Component
 
     protected override void Update()
     {
+        // P and Escape both toggle on the press, so holding either keeps the state it made.
         var input = Engine.Input;
-        if (input.GetKey(Key.P))
+        if (!input.GetKeyDown(Key.P) && !input.GetKeyDown(Key.Escape))
+            return;
+        if (Overlay.IsPaused)
+            ResumeButtonPressed();
+        else
             PauseButtonPressed();
-        if (input.GetKeyDown(Key.Escape))
-        {
-            if (GameStateHandler.Instance is { isGameInPauseState: true })
-                ResumeButtonPressed();
-            else
-                PauseButtonPressed();
-        }
+    }
+
+    /// <summary>
+    /// Every way out of the scene: the loading panel over everything, with time running, because the loader counts
+    /// its minimum display time in game time and a pause or a briefing left at a standstill would hold it forever.
+    /// A null scene keeps the loader's own (the main menu).
+    /// </summary>
+    private void Load(string? sceneName)
+    {
+        Engine.Time.TimeScale = 1f;
+        if (GameStateHandler.Instance is { } state)
+            state.isGameInPauseState = false;
+        var ui = UiObjectsContainer.Instance;
+        ui?.pausePanel?.SetActive(false);
+        ui?.playerControlsPanel?.SetActive(false);
+        ui?.gamePlayHudPanel?.SetActive(false);
+        var panel = ui?.loadingPanel;
+        panel?.SetActive(true);
+        if (panel?.GetComponent<SceneLoader>() is not { } loader)
+            return;
+        if (sceneName is not null)
+            loader.sceneName_s = sceneName;
+        loader.LoadScene();
     }
 
     private static PrefabsContainer? Prefabs => GameObjectsContainer.Instance?.prefabsContainer;
+
+    /// <summary>What the pause panel covered, given back on resume.</summary>
+    private readonly record struct PausedView(float TimeScale, bool ControlsShown, bool HudShown);
 }

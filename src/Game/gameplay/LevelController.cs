@@ -14,10 +14,14 @@ namespace Pawsome.Game.Gameplay;
 /// level's targets into <see cref="GameStateHandler"/> and reports the level start. Missions, breakable objects and
 /// races lower the counters and call <see cref="ObjectiveDoneCallBack"/>; failures raise the failure flag and call
 /// <see cref="PlayerDeathCallBack"/> (or <see cref="LevelFail"/> directly). Every frame a raised failure flag fails
-/// the level. The first ending, win or failure, is final. All waits are game time. Main thread only.
+/// the level. The first ending, win or failure, is final and is reported to the gameplay controller's overlay; a
+/// failure hands its reason to the failure panel. All waits are game time. Main thread only.
 /// </summary>
 public class LevelController : Component
 {
+    /// <summary>What the failure panel says when the failure gave no reason of its own.</summary>
+    public const string DefaultFailureReason = "That didn't go to plan";
+
     public bool isBottleDestroy, isCupDestroy, isWaterMellonDestroy, isPlantsDestroy, isTVdestroy, isWoodenBoxesDestroy,
         isWoodenBarrelsDestroy, isWoodenPaletsDestroy, isVaseDestroy, isStatuesToDestroy, isPlatesDestroy;
 
@@ -80,17 +84,25 @@ public class LevelController : Component
 
         int environment = PlayerPrefsHandler.SelectedEnvironment;
         GameAnalyticsController.Instance?.LevelCompleteEvent(environment, environment, PlayerPrefsHandler.SelectedUnlockedLevelWRTEnv);
+        GameController.Instance?.Overlay.LevelEnded(won: true);
         StartSequence(WinSequence());
     }
 
     /// <summary>Reports the failure and runs the failure sequence, unless the level already ended.</summary>
-    public void LevelFail()
+    public void LevelFail() => LevelFail(null);
+
+    /// <summary>
+    /// <see cref="LevelFail()"/> with the reason the failure panel gives; without one it gives the reason raised with
+    /// the failure flag, or else <see cref="DefaultFailureReason"/>.
+    /// </summary>
+    public void LevelFail(string? reason)
     {
         if (isCompleted)
             return;
         isCompleted = true;
         StopLevelSound();
-        StartSequence(FailSequence());
+        GameController.Instance?.Overlay.LevelEnded(won: false);
+        StartSequence(FailSequence(reason ?? GameStateHandler.Instance?.failureReason ?? DefaultFailureReason));
     }
 
     protected override void OnCreate()
@@ -170,7 +182,7 @@ public class LevelController : Component
             camera.AudioListenerEnabled = false;
     }
 
-    private IEnumerator<Wait> FailSequence()
+    private IEnumerator<Wait> FailSequence(string reason)
     {
         if (GameStateHandler.Instance is { } state)
             state.isGameFailed = false;
@@ -183,6 +195,7 @@ public class LevelController : Component
         ui?.gamePlayHudPanel?.SetActive(false);
         yield return Wait.ForSeconds(1f);
 
+        ui?.levelFailPanel?.GetComponent<LevelFailReason>()?.Show(reason);
         ui?.levelFailPanel?.SetActive(true);
         GameObjectsContainer.Instance?.currentLevelControllerGameObject?.SetActive(false);
     }

@@ -12,6 +12,9 @@ namespace Pawsome.Game.Gameplay;
 /// </summary>
 public sealed class PlayerDead : Component
 {
+    /// <summary>What the failure panel says after the character's death.</summary>
+    public const string FailureReason = "You ran out of health";
+
     private static PlayerDead? _instance;
 
     /// <summary>Listeners to run when the character dies; created empty when the scene leaves it unset.</summary>
@@ -46,8 +49,7 @@ public sealed class PlayerDead : Component
 
     private void Death()
     {
-        if (GameStateHandler.Instance is { } state)
-            state.isGameFailed = true;
+        GameStateHandler.Instance?.RaiseFailure(FailureReason);
         GameObjectsContainer.Instance?.currentLevelController_Script?.PlayerDeathCallBack();
     }
 }

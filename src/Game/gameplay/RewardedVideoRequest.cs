@@ -6,7 +6,8 @@ namespace Pawsome.Game.Gameplay;
 /// <summary>
 /// How the gameplay panels ask for a rewarded video: the purpose goes into
 /// <see cref="Data_Container.currentRewardedAdId"/>, then <see cref="Show"/> is asked for the video. The ad
-/// orchestrator sets <see cref="Show"/> when it starts; until then a request only writes a log line. When the video
+/// orchestrator sets <see cref="Show"/> when it starts. When no video is shown, the request writes a log line and
+/// tells the player with a toast. When the video
 /// pays, the reward dispatcher grants by the stored id (1 the tripled level reward, 2 skipping the level).
 /// Main thread only.
 /// </summary>
@@ -14,6 +15,7 @@ public static class RewardedVideoRequest
 {
     public const int TripleLevelRewardId = 1;
     public const int SkipLevelId = 2;
+    public const string NoVideoToast = "No video is available right now";
 
     /// <summary>Shows a rewarded video; answers whether one was shown. Set by the ad orchestrator.</summary>
     public static Func<bool>? Show { get; set; }
@@ -25,6 +27,7 @@ public static class RewardedVideoRequest
         if (Show is { } show && show())
             return true;
         CurrentEngine.Get().Log.Info("Rewarded video is not available.");
+        Toast.Show(NoVideoToast);
         return false;
     }
 

@@ -1,4 +1,5 @@
 using Pawsome.Game.Core;
+using Pawsome.Platform.Input;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.Scheduling;
 
@@ -7,8 +8,9 @@ namespace Pawsome.Game.Gameplay;
 /// <summary>
 /// The level briefing. When enabled (once per load of the gameplay scene) it hides the touch controls and the
 /// head-up display and, a hundredth of a second later, shows the stored level's briefing panel and stops time; the
-/// panel's close button (<see cref="exitobjectives"/>) shows the controls again and lets time run. The Race
-/// environment has no briefing. Main thread only.
+/// panel's close button (<see cref="exitobjectives"/>), Enter or Space show the controls again and let time run.
+/// It tells the gameplay controller's overlay when it opens and closes, and it does not open once something else
+/// took the scene over (a load started, the level ended). The Race environment has no briefing. Main thread only.
 /// </summary>
 public sealed class objectivePanel : Component
 {
@@ -30,13 +32,23 @@ public sealed class objectivePanel : Component
     /// <summary>Not used.</summary>
     public int totalPanels = 10;
 
-    /// <summary>The close button of a briefing panel passes its own panel.</summary>
+    // The briefing on screen, for the keys that close it.
+    private SceneObject? shown;
+
+    /// <summary>
+    /// The close button of a briefing panel passes its own panel. When a load or the level's end has taken over
+    /// meanwhile the panel only goes away: the controls stay hidden and the time scale is left to what took over.
+    /// </summary>
     public void exitobjectives(SceneObject panel)
     {
+        panel.SetActive(false);
+        var overlay = Overlay;
+        if (overlay is { Top: not GameplayPanel.Briefing and not GameplayPanel.Playing })
+            return;
         cf2?.SetActive(true);
         ui?.SetActive(true);
         Engine.Time.TimeScale = 1f;
-        panel.SetActive(false);
+        overlay?.BriefingClosed();
     }
 
     /// <summary>The same as <see cref="exitobjectives"/>; some panels' buttons are bound to this one.</summary>
@@ -68,10 +80,33 @@ public sealed class objectivePanel : Component
         ui?.SetActive(false);
     }
 
+    protected override void Update()
+    {
+        if (shown is not { ActiveSelf: true } panel)
+            return;
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+            exitobjectives(panel);
+    }
+
+    private static GameplayOverlay? Overlay => GameController.Instance?.Overlay;
+
     private IEnumerator<Wait> Briefing(SceneObject panel)
     {
         yield return Wait.ForSeconds(0.01f);
+        // Stopping time under a loading panel would hold the load for good, and a level that already ended has
+        // nothing left to brief.
+        if (Overlay is { } overlay)
+        {
+            // A pause in the moment before the briefing opens holds it back until the resume.
+            if (overlay.IsPaused)
+                yield return Wait.Until(() => !overlay.IsPaused);
+            if (overlay.Top != GameplayPanel.Playing)
+                yield break;
+            overlay.BriefingShown();
+        }
         panel.SetActive(true);
+        shown = panel;
         Engine.Time.TimeScale = 0f;
     }
 }

@@ -8,9 +8,9 @@ namespace Pawsome.Game.Menus;
 /// The level panel of the chosen environment: one button per level, unlocked (interactable, with its unlocked
 /// marker) when its index is below the environment's stored unlocked count, locked otherwise. Every time the panel
 /// opens it redraws from the store and highlights the highest unlocked level, without changing the stored choice;
-/// a level button stores its index and moves the highlight; Play loads the gameplay scene through the menu's
-/// loading panel. The unlocked count may exceed the number of buttons; it is clamped wherever it picks a button.
-/// Main thread only.
+/// a level button stores its index and moves the highlight; a locked one, tapped, says on the menu's message
+/// which level unlocks it; Play loads the gameplay scene through the menu's loading panel. The unlocked count may
+/// exceed the number of buttons; it is clamped wherever it picks a button. Main thread only.
 /// </summary>
 public sealed class LevelSelectionHandler : Component
 {
@@ -77,11 +77,30 @@ public sealed class LevelSelectionHandler : Component
         loader.LoadScene(GamePlayScene);
     }
 
+    /// <summary>Says which level to finish to open level <paramref name="levelNo"/>; nothing if it is open.</summary>
+    public void ExplainLocked(int levelNo)
+    {
+        if (levelNo < PlayerPrefsHandler.SelectedUnlockedLevelWRTEnv)
+            return;
+        // Winning the highest open level opens the next, so the one just before a locked level is the one to finish.
+        string message = levelNo > 0 ? $"Finish level {levelNo} to unlock" : "This level is locked";
+        MainMenuController.Instance?.toast?.Show(message);
+    }
+
     public void Back()
     {
         ButtonClickSound.Play();
         previousPannel?.SetActive(true);
         SceneObject.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        for (int i = 0; i < levelsButtons.Length; i++)
+        {
+            int level = i;
+            levelsButtons[i]?.GetComponent<UiButton>()?.OnRefusedClick.AddListener(() => ExplainLocked(level));
+        }
     }
 
     protected override void OnEnable() => CheckLevels();

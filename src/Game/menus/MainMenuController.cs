@@ -30,6 +30,13 @@ public sealed class MainMenuController : Component
     /// <summary>The scene's loading panel; the level panel starts play through it.</summary>
     public SceneLoader? sceneLoader;
 
+    /// <summary>The short message over the panels, e.g. why a locked button is locked.</summary>
+    public MenuToast? toast;
+
+    // Where the Back of the store and of the environment panel lead: the panel each was opened from.
+    private SceneObject? storeOpenedFrom;
+    private SceneObject? modeSelectionOpenedFrom;
+
     public static MainMenuController? instance;
 
     /// <summary>The registered controller, or the first one in the loaded scene when none is registered.</summary>
@@ -39,14 +46,15 @@ public sealed class MainMenuController : Component
 
     public void CharacterSelectionButtonClick() => Switch(mainMenuPannel, characterSelectionPannel);
 
-    public void ModeSelectionButtonClick() => Switch(mainMenuPannel, modeSelectionPannel);
+    public void ModeSelectionButtonClick() => Open(mainMenuPannel, modeSelectionPannel, out modeSelectionOpenedFrom);
 
     /// <summary>The character panel's select button.</summary>
-    public void characterSelecte() => Switch(characterSelectionPannel, modeSelectionPannel);
+    public void characterSelecte() => Open(characterSelectionPannel, modeSelectionPannel, out modeSelectionOpenedFrom);
 
     public void BackFromCharacterSelection() => Switch(characterSelectionPannel, mainMenuPannel);
 
-    public void BackFromModeSelection() => Switch(modeSelectionPannel, characterSelectionPannel);
+    /// <summary>Back to the panel the environments were opened from, the character panel unless told otherwise.</summary>
+    public void BackFromModeSelection() => Switch(modeSelectionPannel, Back(modeSelectionOpenedFrom, characterSelectionPannel));
 
     /// <summary>
     /// Stores the environment, then opens the level panel; the order matters, because the level panel reads the
@@ -67,9 +75,16 @@ public sealed class MainMenuController : Component
         settingPannel?.SetActive(false);
     }
 
-    public void StoreButtonClicked() => Switch(mainMenuPannel, Shop);
+    public void StoreButtonClicked() => Open(mainMenuPannel, Shop, out storeOpenedFrom);
 
-    public void BackFromStore() => Switch(Shop, mainMenuPannel);
+    /// <summary>
+    /// Opens the store in <paramref name="returnTo"/>'s place, hiding that panel; the store's Back then returns to
+    /// it (the insufficient-coins panel opens the store this way from the character carousel).
+    /// </summary>
+    public void OpenStoreFrom(SceneObject? returnTo) => Open(returnTo, Shop, out storeOpenedFrom);
+
+    /// <summary>Back to the panel the store was opened from, the main panel unless told otherwise.</summary>
+    public void BackFromStore() => Switch(Shop, Back(storeOpenedFrom, mainMenuPannel));
 
     /// <summary>Opens the add-coins panel; the one menu button without a click.</summary>
     public void AddCionsButtonClikced() => AddCoins?.SetActive(true);
@@ -139,6 +154,15 @@ public sealed class MainMenuController : Component
         privacyPolicyPannel?.SetActive(!accepted);
         mainMenuPannel?.SetActive(accepted);
     }
+
+    /// <summary>Switches from <paramref name="from"/> to <paramref name="panel"/>, remembering where its Back leads.</summary>
+    private static void Open(SceneObject? from, SceneObject? panel, out SceneObject? openedFrom)
+    {
+        openedFrom = from;
+        Switch(from, panel);
+    }
+
+    private static SceneObject? Back(SceneObject? openedFrom, SceneObject? otherwise) => Live.IsAlive(openedFrom) ? openedFrom : otherwise;
 
     private static void Switch(SceneObject? hide, SceneObject? show)
     {

@@ -20,21 +20,22 @@ public static class MissionSteps
         GameObjectsContainer.Instance?.currentLevelController_Script?.ObjectiveDoneCallBack();
     }
 
-    /// <summary>Raises the failure flag and lets the level's controller fail the level.</summary>
-    public static void MissionFailed() => MissionFailed(GameObjectsContainer.Instance?.currentLevelController_Script);
+    /// <summary>Raises the failure flag and lets the level's controller fail the level; the failure panel gives <paramref name="reason"/>.</summary>
+    public static void MissionFailed(string? reason = null) => MissionFailed(GameObjectsContainer.Instance?.currentLevelController_Script, reason);
 
     /// <summary>The failure step for the missions that reach the first level controller in the scene instead.</summary>
-    public static void MissionFailedAtFirstController(Engine engine) => MissionFailed(engine.FindObjectOfType<LevelController>());
+    public static void MissionFailedAtFirstController(Engine engine, string? reason = null) =>
+        MissionFailed(engine.FindObjectOfType<LevelController>(), reason);
 
-    /// <summary>Raises the failure flag and calls <paramref name="controller"/> to fail the level.</summary>
-    public static void MissionFailed(LevelController? controller)
+    /// <summary>Raises the failure flag with its reason and calls <paramref name="controller"/> to fail the level.</summary>
+    public static void MissionFailed(LevelController? controller, string? reason = null)
     {
-        State().isGameFailed = true;
+        State().RaiseFailure(reason);
         controller?.PlayerDeathCallBack();
     }
 
     /// <summary>Fails the level at the first level controller in the scene, without raising the failure flag.</summary>
-    public static void FailLevelOutright(Engine engine) => engine.FindObjectOfType<LevelController>()?.LevelFail();
+    public static void FailLevelOutright(Engine engine, string? reason = null) => engine.FindObjectOfType<LevelController>()?.LevelFail(reason);
 
     private static GameStateHandler State() =>
         GameStateHandler.Instance ?? throw new InvalidOperationException("A mission reported progress in a scene without its game state.");

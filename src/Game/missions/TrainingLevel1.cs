@@ -11,6 +11,9 @@ namespace Pawsome.Game.Missions;
 /// </summary>
 public sealed class TrainingLevel1 : Component
 {
+    /// <summary>What the failure panel says when the course was cut short.</summary>
+    public const string FailureReason = "You missed a checkpoint";
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!CoursePoint.IsPlayer(other))
@@ -21,7 +24,7 @@ public sealed class TrainingLevel1 : Component
         int required = controller?.points ?? 0;
         if (registered < required)
         {
-            MissionSteps.MissionFailed();
+            MissionSteps.MissionFailed(FailureReason);
             return;
         }
         CoursePoint.EnableSound(this);

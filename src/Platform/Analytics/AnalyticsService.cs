@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using Pawsome.Platform.Files;
 
 namespace Pawsome.Platform.Analytics;
 
@@ -8,7 +9,8 @@ namespace Pawsome.Platform.Analytics;
 /// JSON object on its own line, to analytics.jsonl in the engine's data folder (nothing is written for a run without
 /// a data folder). Every report is also kept in <see cref="Events"/> in the order it was made. Reports made before
 /// <see cref="Initialize"/> wait and are written, in order, when it is called; the game never waits or retries.
-/// A write that fails is logged and dropped; nothing is thrown at the game. One service per engine, reached through
+/// A write that fails is logged and dropped; nothing is thrown at the game. The file is capped and rotated (see
+/// <see cref="RotatingFile"/>). One service per engine, reached through
 /// <see cref="For"/>. Main thread only.
 /// </summary>
 public sealed class AnalyticsService
@@ -33,6 +35,9 @@ public sealed class AnalyticsService
     }
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>The cap of analytics.jsonl; past it the file becomes analytics.jsonl.1 and a new one starts.</summary>
+    public long MaxFileBytes { get; set; } = RotatingFile.DefaultMaxBytes;
 
     /// <summary>Every report received, in order, written or still waiting.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => events;
@@ -108,11 +113,9 @@ public sealed class AnalyticsService
             return;
         try
         {
-            Directory.CreateDirectory(engine.DataDirectory);
             byte[] line = utf8.GetBytes(AnalyticsLineWriter.ToJson(report) + "\n");
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            file.Write(line);
-            file.Flush(flushToDisk: true);
+            using var file = new RotatingFile(path, MaxFileBytes);
+            file.Append(line, flushToDisk: true);
         }
         catch (IOException ex)
         {

@@ -9,7 +9,11 @@ namespace Pawsome.Platform.Characters;
 /// <summary>
 /// The third-person character controller on the player's animal: camera-relative walking and running, turning,
 /// jumping, stepping up small ledges, sliding along walls, its animation states, health and the heads-up text.
-/// The object's position is the animal's feet; on creation it gets an upright capsule body if it has none.
+/// The object's position is the animal's feet; on creation it gets an upright capsule body if it has none. A long
+/// animal's head reaches out past the capsule: the controller keeps a ball there (<see cref="headRadius"/>) out of
+/// walls and fences as well, by steering and by not turning into them. The ball is not a collider, so triggers see
+/// the animal exactly once. The animator plays walking and running faster or slower with the
+/// ground speed (<see cref="walkCycleSpeed"/>, <see cref="runCycleSpeed"/>), so the paws keep up with the ground.
 /// Call order: <see cref="Component.Update"/> reads the sticks and buttons and counts down the heads-up text;
 /// every physics step (<see cref="Component.FixedUpdate"/>) checks the ground, steers the body by setting its
 /// horizontal velocity, turns it and picks the animation state. Input read in a frame's update moves the body from
@@ -27,6 +31,8 @@ public class ThirdPersonController : Component
     private const float JumpGroundLock = 0.15f;
     private const float MovingSpeed = 0.2f;
     private const float WallSkin = 0.03f;
+    private const float MinAnimationPace = 0.3f;
+    private const float MaxAnimationPace = 3f;
 
     /// <summary>Current health, a real number from 0 to <see cref="maxHealth"/>.</summary>
     public float currentHealth = 100f;
@@ -36,9 +42,18 @@ public class ThirdPersonController : Component
     /// <summary>The camera the sticks steer relative to; the main camera when not set.</summary>
     public Transform? cameraTransform;
 
-    public float walkSpeed = 2.5f;
+    /// <summary>Full walking and running speeds, in metres per second.</summary>
+    public float walkSpeed = 4.5f;
 
-    public float runSpeed = 5.5f;
+    public float runSpeed = 9f;
+
+    /// <summary>
+    /// The ground speed at which the walk (run) cycle plays at its own pace, in metres per second: its stride, in
+    /// effect. Walking at twice this plays the cycle twice as fast. 0 plays it at its own pace whatever the speed.
+    /// </summary>
+    public float walkCycleSpeed;
+
+    public float runCycleSpeed;
 
     /// <summary>Seconds from standing to full running speed and back; short, so that moving feels tight.</summary>
     public float speedChangeTime = 0.1f;
@@ -56,11 +71,20 @@ public class ThirdPersonController : Component
 
     public float capsuleHeight = 1f;
 
+    /// <summary>
+    /// The ball kept out of walls at the head, from the feet in the animal's own frame; 0 leaves it all to the capsule.
+    /// Keep it above <see cref="stepHeight"/>, so that it never meets the ledges the feet step up.
+    /// </summary>
+    public float headRadius;
+
+    public Vector3 headOffset;
+
     /// <summary>The layers that count as ground and walls.</summary>
     public int groundMask = PhysicsLayers.DefaultRaycastLayers;
 
     private Rigidbody? body;
     private CapsuleCollider? capsule;
+    private readonly List<Collider> headTouches = new();
     private Animator? animator;
     private Vector3 moveInput;
     private bool runInput;
@@ -165,7 +189,8 @@ public class ThirdPersonController : Component
             move /= tilt;
         moveInput = move;
         runInput = input.GetButton("Run") || tilt >= RunTilt;
-        if (input.GetButtonDown("Jump"))
+        // A press while time stands still (a pause, a briefing) belongs to that panel, not to a jump once it closes.
+        if (input.GetButtonDown("Jump") && Engine.Time.TimeScale > 0f)
             jumpQueued = true;
     }
 
@@ -192,12 +217,12 @@ public class ThirdPersonController : Component
 
         // Aim along the wall as well as moving along it, or speeding up would keep pushing into the wall and the
         // slide would crawl.
-        wanted = SlideAlongWalls(feet, radius, height, wanted, dt);
+        wanted = SlideAlongWalls(feet, radius, height, b.Rotation, wanted, dt);
         float rate = MathF.Max(runSpeed, walkSpeed) / MathF.Max(speedChangeTime, 1e-3f);
         horizontal = MoveTowards(horizontal, wanted, rate * dt);
         if (IsDead)
             horizontal = Vector3.Zero;
-        horizontal = SlideAlongWalls(feet, radius, height, horizontal, dt);
+        horizontal = SlideAlongWalls(feet, radius, height, b.Rotation, horizontal, dt);
 
         float vy = velocity.Y;
         if (jumpQueued)
@@ -216,8 +241,9 @@ public class ThirdPersonController : Component
         }
 
         b.Velocity = new Vector3(horizontal.X, vy, horizontal.Z);
-        Turn(b, tilt > 0f ? move : Vector3.Zero, dt);
+        Turn(b, feet, tilt > 0f ? move : Vector3.Zero, dt);
         PlayState(PickState(horizontal));
+        PaceAnimation(horizontal.Length());
     }
 
     // ---- ground, walls and ledges ----
@@ -235,17 +261,25 @@ public class ThirdPersonController : Component
 
     /// <summary>
     /// Takes away the part of the motion that goes into a wall, above stepping height, so the animal slides along it
-    /// at full speed instead of rubbing to a stop. It may still close the gap to the wall.
+    /// at full speed instead of rubbing to a stop. It may still close the gap to the wall. The head ball, which
+    /// reaches out in front, is kept off walls the same way.
     /// </summary>
-    private Vector3 SlideAlongWalls(Vector3 feet, float radius, float height, Vector3 horizontal, float dt)
+    private Vector3 SlideAlongWalls(Vector3 feet, float radius, float height, Quaternion rotation, Vector3 horizontal, float dt)
+    {
+        float probe = radius * 0.9f;
+        float originHeight = MathF.Min(stepHeight + 0.02f + probe, height - probe);
+        horizontal = SlideBall(feet + new Vector3(0f, originHeight, 0f), probe, radius - probe, horizontal, dt);
+        if (HeadBall(feet, rotation, out var centre, out float ball))
+            horizontal = SlideBall(centre, ball * 0.9f, ball * 0.1f, horizontal, dt);
+        return horizontal;
+    }
+
+    /// <summary>One ball's share of <see cref="SlideAlongWalls"/>: <paramref name="startGap"/> is how far inside the collider's skin it starts.</summary>
+    private Vector3 SlideBall(Vector3 origin, float probe, float startGap, Vector3 horizontal, float dt)
     {
         float speed = horizontal.Length();
         if (speed < 1e-4f)
             return horizontal;
-        float probe = radius * 0.9f;
-        float originHeight = MathF.Min(stepHeight + 0.02f + probe, height - probe);
-        var origin = feet + new Vector3(0f, originHeight, 0f);
-        float startGap = radius - probe;
         float reach = startGap + speed * dt + WallSkin;
         for (int pass = 0; pass < 2; pass++)
         {
@@ -259,7 +293,9 @@ public class ThirdPersonController : Component
             float into = -Vector3.Dot(horizontal, normal);
             if (into <= 0f)
                 return horizontal;
-            float gap = MathF.Max(0f, hit.Distance - startGap - WallSkin);
+            // The cast measures along the motion; what may still be closed is the gap along the wall's normal.
+            float towardWall = Vector3.Dot(direction, -normal);
+            float gap = MathF.Max(0f, hit.Distance * towardWall - startGap - WallSkin);
             horizontal += normal * (into - MathF.Min(into, gap / dt));
             speed = horizontal.Length();
             if (speed < 1e-4f)
@@ -294,7 +330,7 @@ public class ThirdPersonController : Component
 
     // ---- turning and animation ----
 
-    private void Turn(Rigidbody b, Vector3 direction, float dt)
+    private void Turn(Rigidbody b, Vector3 feet, Vector3 direction, float dt)
     {
         if (direction.LengthSquared() < 1e-8f)
             return;
@@ -304,7 +340,11 @@ public class ThirdPersonController : Component
         float delta = WrapAngle(target - current);
         float share = 1f - MathF.Exp(-turnSharpness * dt);
         float yaw = current + delta * share;
-        b.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+        // The head swings as the body turns: never into a wall (it turns once the feet have moved it clear).
+        if (headRadius > 0f && HeadBlocked(feet, turned) && !HeadBlocked(feet, b.Rotation))
+            return;
+        b.MoveRotation(turned);
     }
 
     private string PickState(Vector3 horizontal)
@@ -317,6 +357,20 @@ public class ThirdPersonController : Component
         if (moveInput == Vector3.Zero || horizontal.Length() < MovingSpeed)
             return Animator.IdleState;
         return IsRunning ? "Running" : "Walking";
+    }
+
+    /// <summary>Walking and running play at the pace the ground goes by; everything else at its own.</summary>
+    private void PaceAnimation(float groundSpeed)
+    {
+        if (animator is null)
+            return;
+        float cycle = AnimationState switch
+        {
+            "Walking" => walkCycleSpeed,
+            "Running" => runCycleSpeed,
+            _ => 0f,
+        };
+        animator.Speed = cycle > 0f ? Math.Clamp(groundSpeed / cycle, MinAnimationPace, MaxAnimationPace) : 1f;
     }
 
     private void PlayState(string state)
@@ -369,6 +423,34 @@ public class ThirdPersonController : Component
         }
         forward = Vector3.Normalize(f);
         right = Vector3.Cross(forward, Vector3.UnitY); // -X for a camera facing +Z, matching the transform's Right
+    }
+
+    /// <summary>Where the head ball is for a pose of the body, and how big; false when there is none.</summary>
+    private bool HeadBall(Vector3 feet, Quaternion rotation, out Vector3 centre, out float radius)
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        radius = MathF.Abs(headRadius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        centre = feet + Vector3.Transform(headOffset * scale, rotation);
+        return radius > 1e-4f;
+    }
+
+    /// <summary>Whether the head ball would be inside something solid (a wall, a fence) with the body turned so.</summary>
+    private bool HeadBlocked(Vector3 feet, Quaternion rotation)
+    {
+        if (!HeadBall(feet, rotation, out var centre, out float radius))
+            return false;
+        Engine.Physics.OverlapSphere(centre, radius, headTouches, groundMask);
+        bool blocked = false;
+        foreach (var touched in headTouches)
+        {
+            if (!IsOwn(touched))
+            {
+                blocked = true;
+                break;
+            }
+        }
+        headTouches.Clear();
+        return blocked;
     }
 
     private float CapsuleRadius()

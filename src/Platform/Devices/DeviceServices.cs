@@ -32,6 +32,7 @@ public sealed class DeviceServices
         Platform = OperatingSystem.IsWindows() ? DevicePlatform.Windows
             : OperatingSystem.IsMacOS() ? DevicePlatform.MacOS
             : DevicePlatform.Linux;
+        UrlOpener = DesktopOpener(new SystemUrlOpener(Platform));
     }
 
     public DevicePlatform Platform { get; }
@@ -86,12 +87,15 @@ public sealed class DeviceServices
     public int SleepTimeout { get; set; } = SystemSetting;
 
     /// <summary>What hands accepted addresses to the browser; the desktop's opener unless replaced.</summary>
-    public IUrlOpener UrlOpener { get; set; } = new SystemUrlOpener();
+    public IUrlOpener UrlOpener { get; set; }
 
     /// <summary>Every address handed to the opener, in order, as it was handed over.</summary>
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised with the address when <see cref="OpenUrl"/> refused it or the opener failed, so the player can be told.</summary>
+    public event Action<string>? UrlNotOpened;
 
     /// <summary>Raised once, at the first <see cref="Quit"/>; the host closes the window and ends the run.</summary>
     public event Action? Quitting;
@@ -106,7 +110,8 @@ public sealed class DeviceServices
 
     /// <summary>
     /// Opens an absolute http or https address in the browser or store; anything else is refused and logged. Answers
-    /// whether the address was handed over. A failing opener is logged too; the game goes on either way.
+    /// whether the address was handed over. A failing opener is logged too; either way <see cref="UrlNotOpened"/> is
+    /// raised and the game goes on.
     /// </summary>
     public bool OpenUrl(string url)
     {
@@ -114,6 +119,7 @@ public sealed class DeviceServices
         if (uri is null)
         {
             engine.Log.Warning($"Refused to open the address \"{OpenableUrl.ForLog(url)}\": {refusal}.");
+            UrlNotOpened?.Invoke(url ?? string.Empty);
             return false;
         }
         openedUrls.Add(uri.AbsoluteUri);
@@ -125,8 +131,24 @@ public sealed class DeviceServices
         catch (Exception ex)
         {
             engine.Log.Warning($"Opening the address \"{uri.AbsoluteUri}\" failed: {ex.Message}");
+            UrlNotOpened?.Invoke(uri.AbsoluteUri);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Has <paramref name="opener"/> report an opener that gave up after it started (no browser found) on the main
+    /// thread, as a failed opening; answers it.
+    /// </summary>
+    public SystemUrlOpener DesktopOpener(SystemUrlOpener opener)
+    {
+        ArgumentNullException.ThrowIfNull(opener);
+        opener.FailedLater = (url, code) => engine.MainThread.Enqueue(() =>
+        {
+            engine.Log.Warning($"Opening the address \"{url.AbsoluteUri}\" failed: {opener.Command} exited with {code}.");
+            UrlNotOpened?.Invoke(url.AbsoluteUri);
+        });
+        return opener;
     }
 
     public void Quit()

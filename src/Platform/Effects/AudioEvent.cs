@@ -14,4 +14,5 @@ public readonly record struct AudioEvent(
     float Pitch,
     bool Loop,
     float Time,
-    AudioSource? Source = null);
+    AudioSource? Source = null,
+    SoundCategory Category = SoundCategory.Effect);

@@ -4,7 +4,8 @@ namespace Pawsome.Platform.Effects;
 
 /// <summary>
 /// A sound source on an object: it plays its <see cref="clip"/> through the shared audio player's request queue,
-/// at its volume times the effects volume. With <see cref="playOnEnable"/> (on by default) it starts its clip each
+/// at its own volume, under the volume control of the clip's category in the player's sound list (a clip the list
+/// does not know is an effect; a voice line is captioned). With <see cref="playOnEnable"/> (on by default) it starts its clip each
 /// time it becomes enabled on an active object; enabling one that is enabled already changes nothing. Disabling it,
 /// or its object, stops it. Only a running source plays. A clip that does not loop ends after the length the host
 /// told the player (<see cref="AudioPlayer.SetClipLength"/>), counted on unscaled time times the pitch; a clip of
@@ -41,7 +42,7 @@ public sealed class AudioSource : Component
         playing = true;
         playbackTime = 0f;
         clipLength = audio.ClipLength(clip);
-        audio.Record(new AudioEvent(AudioEventKind.Source, clip, clip, EffectiveVolume(1f), pitch, loop, audio.UnscaledTime, this));
+        audio.Record(new AudioEvent(AudioEventKind.Source, clip, clip, EffectiveVolume(1f), pitch, loop, audio.UnscaledTime, this, audio.CategoryOf(clip)));
     }
 
     public void Stop()
@@ -50,7 +51,7 @@ public sealed class AudioSource : Component
             return;
         playing = false;
         var audio = Engine.Audio;
-        audio.Record(new AudioEvent(AudioEventKind.SourceStop, clip, clip, 0f, pitch, false, audio.UnscaledTime, this));
+        audio.Record(new AudioEvent(AudioEventKind.SourceStop, clip, clip, 0f, pitch, false, audio.UnscaledTime, this, audio.CategoryOf(clip)));
     }
 
     /// <summary>Plays <paramref name="oneShotClip"/> once, over whatever the source plays; the source's own clip is not touched.</summary>
@@ -59,7 +60,7 @@ public sealed class AudioSource : Component
         if (!IsActiveAndEnabled || string.IsNullOrEmpty(oneShotClip))
             return;
         var audio = Engine.Audio;
-        audio.Record(new AudioEvent(AudioEventKind.OneShot, oneShotClip, oneShotClip, EffectiveVolume(volumeScale), pitch, false, audio.UnscaledTime, this));
+        audio.Record(new AudioEvent(AudioEventKind.OneShot, oneShotClip, oneShotClip, EffectiveVolume(volumeScale), pitch, false, audio.UnscaledTime, this, audio.CategoryOf(oneShotClip)));
     }
 
     protected override void OnEnable()
@@ -83,5 +84,5 @@ public sealed class AudioSource : Component
             playing = false;
     }
 
-    private float EffectiveVolume(float scale) => Math.Clamp(volume * scale, 0f, 1f) * Engine.Audio.SfxVolume;
+    private float EffectiveVolume(float scale) => Math.Clamp(volume * scale, 0f, 1f);
 }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Pawsome.Platform.Input;
 
 /// <summary>
-/// What one input source reported: named on-screen buttons, keys, axes, the pointer and the camera-look delta. The
-/// source writes into it while it is polled; the edges (went down, went up) and the look delta last for the frame
-/// of that poll, levels (held, axis values, pointer position) until the source changes them. Main thread only.
+/// What one input source reported: named on-screen buttons, keys, axes, the pointer, the camera-look delta and the
+/// zoom wheel. The source writes into it while it is polled; the edges (went down, went up), the look delta and the
+/// wheel last for the frame of that poll, levels (held, axis values, pointer position) until the source changes them. Main thread only.
 /// </summary>
 public sealed class InputFeed
 {
@@ -18,6 +18,7 @@ public sealed class InputFeed
     private readonly ButtonEdges[] pointerButtons = NewEdges(PointerButtonSlots);
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private Vector2 lookDelta;
+    private float wheelDelta;
 
     internal InputFeed(IInputSource source) => Source = source;
 
@@ -32,6 +33,8 @@ public sealed class InputFeed
     internal bool PointerMovedThisFrame { get; private set; }
 
     internal Vector2 LookDelta => lookDelta;
+
+    internal float WheelDelta => wheelDelta;
 
     // ---- what a source calls ----
 
@@ -82,6 +85,13 @@ public sealed class InputFeed
     /// <summary>Adds to this frame's camera-look movement (mouse movement or right stick), in the host's look units.</summary>
     public void AddLook(Vector2 delta) => lookDelta += delta;
 
+    /// <summary>Adds to this frame's wheel turn, in notches; positive turns away from the player (zooms in).</summary>
+    public void AddWheel(float notches)
+    {
+        if (float.IsFinite(notches))
+            wheelDelta += notches;
+    }
+
     // ---- what the input layer reads ----
 
     internal bool TryGetButton(string name, out ButtonEdges edges) => buttons.TryGetValue(name, out edges!);
@@ -102,6 +112,7 @@ public sealed class InputFeed
         foreach (var edges in pointerButtons)
             edges.ClearEdges();
         lookDelta = Vector2.Zero;
+        wheelDelta = 0f;
         PointerMovedThisFrame = false;
     }
 

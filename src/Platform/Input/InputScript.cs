@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pawsome.Platform.Files;
 
 namespace Pawsome.Platform.Input;
 
@@ -8,6 +9,8 @@ namespace Pawsome.Platform.Input;
 /// <item><c>3 press LT</c>: the button or key goes down on frame 3 and is held for that frame;</item>
 /// <item><c>5 hold Space 30</c>: goes down on frame 5 and is held for 30 frames (up on frame 35);</item>
 /// <item><c>1 axis Vertical 0.5</c>: the axis holds 0.5 until another line changes it;</item>
+/// <item><c>8 look 120 -10</c>: the camera look moves 120 across and -10 up-down on frame 8 (pixels of mouse travel);</item>
+/// <item><c>9 wheel -2</c>: the zoom wheel turns two notches towards the player (zooms out) on frame 9;</item>
 /// <item><c>90 click Canvas/MainPanel/PlayButton</c>: a click on the element at that object path;</item>
 /// <item><c>600 quit</c>: the game quits.</item>
 /// </list>
@@ -30,8 +33,14 @@ public sealed class InputScript
 
     public bool IsValid => Errors.Count == 0;
 
-    /// <summary>Reads a script file; unreadable lines are errors of the result, a missing file throws as file reads do.</summary>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>The longest script file read: far more lines than any recorded run needs.</summary>
+    public const long MaxFileBytes = 8 << 20;
+
+    /// <summary>
+    /// Reads a script file; unreadable lines are errors of the result. A missing file throws as file reads do, and
+    /// anything but a regular file of at most <see cref="MaxFileBytes"/> is refused (<see cref="FileRefusedException"/>).
+    /// </summary>
+    public static InputScript Load(string path) => Parse(BoundedFileReader.ReadAllText(path, MaxFileBytes));
 
     public static InputScript Parse(string text)
     {
@@ -72,7 +81,7 @@ public sealed class InputScript
         }
         if (words.Length < 2)
         {
-            message = "an action must follow the frame (press, hold, axis, click or quit)";
+            message = "an action must follow the frame (press, hold, axis, look, wheel, click or quit)";
             return false;
         }
         string action = words[1].ToLowerInvariant();
@@ -99,6 +108,20 @@ public sealed class InputScript
                     return Fail($"an axis value must be a number from -1 to 1, not '{words[3]}'", out message);
                 parsed = new InputScriptEvent(line, frame, InputScriptAction.Axis, words[2], Value: value);
                 break;
+            case "look":
+                if (argumentCount != 2)
+                    return Fail("look takes two numbers: FRAME look ACROSS UPDOWN", out message);
+                if (!TryNumber(words[2], out float across) || !TryNumber(words[3], out float upDown))
+                    return Fail($"a look is two numbers, not '{words[2]} {words[3]}'", out message);
+                parsed = new InputScriptEvent(line, frame, InputScriptAction.Look, string.Empty, Value: across, SecondValue: upDown);
+                break;
+            case "wheel":
+                if (argumentCount != 1)
+                    return Fail("wheel takes one number of notches: FRAME wheel NOTCHES", out message);
+                if (!TryNumber(words[2], out float notches))
+                    return Fail($"a wheel turn is a number of notches, not '{words[2]}'", out message);
+                parsed = new InputScriptEvent(line, frame, InputScriptAction.Wheel, string.Empty, Value: notches);
+                break;
             case "click":
                 if (argumentCount < 1)
                     return Fail("click takes an object path: FRAME click Canvas/Panel/Button", out message);
@@ -112,7 +135,7 @@ public sealed class InputScript
                 parsed = new InputScriptEvent(line, frame, InputScriptAction.Quit, string.Empty);
                 break;
             default:
-                return Fail($"unknown action '{words[1]}' (expected press, hold, axis, click or quit)", out message);
+                return Fail($"unknown action '{words[1]}' (expected press, hold, axis, look, wheel, click or quit)", out message);
         }
         message = string.Empty;
         return true;
@@ -122,6 +145,9 @@ public sealed class InputScript
         KeyNames.TryParse(name, out var key)
             ? new InputScriptEvent(line, frame, action, key.ToString(), key, frames)
             : new InputScriptEvent(line, frame, action, name, Key.None, frames);
+
+    private static bool TryNumber(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     private static bool Fail(string text, out string message)
     {

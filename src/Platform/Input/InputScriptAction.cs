@@ -9,6 +9,10 @@ public enum InputScriptAction
     Hold,
     /// <summary>An axis takes a value, kept until a later line changes it.</summary>
     Axis,
+    /// <summary>Camera-look movement for that one frame, across and up-down, in look units (pixels of mouse travel).</summary>
+    Look,
+    /// <summary>A turn of the zoom wheel for that one frame, in notches (positive zooms in).</summary>
+    Wheel,
     /// <summary>A click on the user-interface element at an object path.</summary>
     Click,
     /// <summary>The game is asked to quit.</summary>

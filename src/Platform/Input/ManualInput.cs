@@ -44,6 +44,8 @@ public sealed class ManualInput : IInputSource
 
     public void AddLook(Vector2 delta) => pending.Add(feed => feed.AddLook(delta));
 
+    public void AddWheel(float notches) => pending.Add(feed => feed.AddWheel(notches));
+
     public void Poll(InputFeed feed)
     {
         applying.Clear();

@@ -14,7 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<PendingRelease> releases = new();
     private int next;
 
-    /// <summary>Plays a script that was read without errors; a script with errors throws, naming every bad line.</summary>
+    /// <summary>Plays a script that was read without errors; a script with errors throws, naming the first few bad lines.</summary>
     public ScriptedInput(Engine engine, InputScript script, string sourceName = "input script")
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -62,6 +62,12 @@ public sealed class ScriptedInput : IInputSource
                 break;
             case InputScriptAction.Axis:
                 feed.SetAxis(e.Target, e.Value);
+                break;
+            case InputScriptAction.Look:
+                feed.AddLook(new System.Numerics.Vector2(e.Value, e.SecondValue));
+                break;
+            case InputScriptAction.Wheel:
+                feed.AddWheel(e.Value);
                 break;
             case InputScriptAction.Click:
                 engine.Ui.ClickPath(e.Target);

@@ -4,10 +4,10 @@ namespace Pawsome.Platform.Input;
 
 /// <summary>
 /// The touch-control input layer the game reads: named on-screen buttons, the stick axes, keyboard keys, the pointer
-/// and the camera-look movement. At the start of every frame the engine calls <see cref="BeginFrame"/>, which ends the
+/// the camera-look movement and the zoom wheel. At the start of every frame the engine calls <see cref="BeginFrame"/>, which ends the
 /// previous frame's edges and polls every source in the order they were added; all queries then answer for that
 /// frame. With several sources a button or key is held while any source holds it and went down (or up) this frame
-/// when any source saw that edge; axes add up and are clamped to −1..1; look movements add up; the pointer is where
+/// when any source saw that edge; axes add up and are clamped to −1..1; look movements and wheel turns add up; the pointer is where
 /// the last source that moved it put it. Main thread only.
 /// </summary>
 public sealed class TouchInput
@@ -18,6 +18,9 @@ public sealed class TouchInput
     public long FrameCount { get; private set; }
 
     public IReadOnlyList<InputFeed> Feeds => feeds;
+
+    /// <summary>The keys the host binds to the named buttons, as it shows them; empty without a keyboard.</summary>
+    public BoundKeyNames BoundKeys { get; } = new();
 
     /// <summary>Adds a source; it is first polled at the start of the next frame. Adding one twice does nothing.</summary>
     public InputFeed AddSource(IInputSource source)
@@ -160,6 +163,9 @@ public sealed class TouchInput
     /// <summary>This frame's camera-look movement from every source (mouse movement, right stick).</summary>
     public Vector2 LookDelta { get; private set; }
 
+    /// <summary>This frame's zoom-wheel turn from every source, in notches; positive turns away from the player (zoom in).</summary>
+    public float WheelDelta { get; private set; }
+
     // ---- the frame ----
 
     /// <summary>Called by the engine once at the start of every frame: ends the last frame's edges and polls the sources.</summary>
@@ -167,6 +173,7 @@ public sealed class TouchInput
     {
         FrameCount++;
         var look = Vector2.Zero;
+        float wheel = 0f;
         // A source may add or remove sources while polled; those changes count from the next frame.
         int count = feeds.Count;
         for (int i = 0; i < count && i < feeds.Count; i++)
@@ -175,6 +182,7 @@ public sealed class TouchInput
             feed.BeginFrame();
             feed.Source.Poll(feed);
             look += feed.LookDelta;
+            wheel += feed.WheelDelta;
             if (feed.PointerMovedThisFrame || (!HasPointer && feed.HasPointer))
             {
                 PointerPosition = feed.PointerPosition;
@@ -182,5 +190,6 @@ public sealed class TouchInput
             }
         }
         LookDelta = look;
+        WheelDelta = wheel;
     }
 }

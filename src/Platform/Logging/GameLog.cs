@@ -1,3 +1,6 @@
+using System.Text;
+using Pawsome.Platform.Files;
+
 namespace Pawsome.Platform.Logging;
 
 public enum LogLevel
@@ -15,8 +18,9 @@ public interface ILogSink
 }
 
 /// <summary>
-/// The engine's log and error log. Texts go to every sink unchanged (the game's own log lines are matched by tests
-/// and by people reading game.log). Safe to call from any thread.
+/// The engine's log and error log. Every sink gets the text as it was logged (the game's own log lines are matched by
+/// tests and by people reading game.log); a sink may frame it, as game.log does with a time and a level. Safe to call
+/// from any thread.
 /// </summary>
 public sealed class GameLog
 {
@@ -52,9 +56,9 @@ public sealed class GameLog
                 {
                     sink.Write(entry);
                 }
-                catch (IOException)
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    // A full disk or a closed console must not take the game down with it.
+                    // A full disk, a log file taken away or a closed console must not take the game down with it.
                 }
             }
         }
@@ -105,17 +109,20 @@ public sealed class ConsoleLogSink : ILogSink
     }
 }
 
-/// <summary>Appends to a text file (game.log), one line an entry, flushed at once so a crash keeps what came before it.</summary>
+/// <summary>
+/// Appends to a text file (game.log), one line an entry with its UTC time and, for warnings and errors, its level in
+/// front; flushed at once so a crash keeps what came before it. The file is capped and rotated (see
+/// <see cref="RotatingFile"/>): game.log and game.log.1 hold the latest entries.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter writer;
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public FileLogSink(string path)
+    private readonly RotatingFile file;
+
+    public FileLogSink(string path, long maxBytes = RotatingFile.DefaultMaxBytes)
     {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        file = new RotatingFile(path, maxBytes);
         Path = path;
     }
 
@@ -129,8 +136,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
             LogLevel.Error => "[error] ",
             _ => string.Empty,
         };
-        writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {prefix}{entry.Text}");
+        file.Append(utf8.GetBytes($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {prefix}{entry.Text}\n"));
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => file.Dispose();
 }

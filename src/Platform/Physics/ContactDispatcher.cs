@@ -72,6 +72,8 @@ internal sealed class ContactDispatcher(Engine engine)
                 return;
             if (component.Phase != ComponentPhase.Started || !component.EnableCallsInEffect || component.DestroyRequested)
                 continue;
+            if (contact.Kind == ContactKind.TriggerStay && (component.SwitchedOffCalls & RepeatedCalls.TriggerStay) != 0)
+                continue;
             var other = sideA ? contact.B : contact.A;
             try
             {
@@ -95,6 +97,8 @@ internal sealed class ContactDispatcher(Engine engine)
             catch (Exception ex) when (ex is not ComponentException)
             {
                 engine.ReportComponentError(component, CallName(contact.Kind), ex);
+                if (contact.Kind == ContactKind.TriggerStay)
+                    engine.Errors.SwitchOff(component, RepeatedCalls.TriggerStay, CallName(contact.Kind)); // It would fail every step of the overlap.
             }
         }
     }

@@ -11,6 +11,10 @@ namespace Pawsome.Platform.Rendering;
 /// </summary>
 public class MeshRenderer : Scenes.Component
 {
+    private float fade = 1f;
+    private string? seeThroughCheckedFor;
+    private bool seeThrough;
+
     public PrimitiveMesh mesh = PrimitiveMesh.Cube;
 
     /// <summary>The art kit's model name; empty draws <see cref="mesh"/>.</summary>
@@ -30,6 +34,34 @@ public class MeshRenderer : Scenes.Component
 
     /// <summary>The size of a procedural model in its own units; primitives know their own size.</summary>
     public Vector3 modelSize = Vector3.One;
+
+    /// <summary>
+    /// How solid the host draws it, from 0 (gone) to 1 (solid, the default). The follow camera fades the animal when it
+    /// comes very close and see-through scenery that stands between it and the animal.
+    /// </summary>
+    public float Fade
+    {
+        get => fade;
+        set => fade = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>
+    /// Whether this is scenery the follow camera looks through (its model is of a kind the game marked with
+    /// <see cref="RenderQueries.AddSeeThroughModels"/>): the camera passes through its object's colliders and fades it
+    /// instead. The host never merges such renderers into still batches, so they can fade on their own.
+    /// </summary>
+    public bool IsSeeThrough
+    {
+        get
+        {
+            if (!ReferenceEquals(model, seeThroughCheckedFor) && SceneObject.Engine is { } engine)
+            {
+                seeThroughCheckedFor = model;
+                seeThrough = RenderQueries.For(engine).IsSeeThroughModel(model);
+            }
+            return seeThrough;
+        }
+    }
 
     /// <summary>Hides the mesh without disabling the component.</summary>
     public bool Visible { get; set; } = true;

@@ -18,6 +18,7 @@ public sealed class RenderQueries
     private readonly List<Camera> cameraOrder = new();
     private readonly List<Light> lights = new();
     private readonly List<ParticleSystem> particleSystems = new();
+    private readonly List<string> seeThroughModels = new();
 
     private RenderQueries()
     {
@@ -87,6 +88,34 @@ public sealed class RenderQueries
             }
             return false;
         }
+    }
+
+    /// <summary>
+    /// Marks art-kit models the follow camera looks through, by name or leading part of a name ("scenery.tree" covers
+    /// "scenery.tree.oak"). Set while the game is set up, before the scenery joins a scene.
+    /// </summary>
+    public void AddSeeThroughModels(params string[] modelNames)
+    {
+        ArgumentNullException.ThrowIfNull(modelNames);
+        foreach (var name in modelNames)
+        {
+            if (!string.IsNullOrEmpty(name) && !seeThroughModels.Contains(name))
+                seeThroughModels.Add(name);
+        }
+    }
+
+    /// <summary>Whether the model is of a kind marked see-through; an empty name (a primitive) never is.</summary>
+    public bool IsSeeThroughModel(string model)
+    {
+        if (string.IsNullOrEmpty(model))
+            return false;
+        foreach (var name in seeThroughModels)
+        {
+            if (model.StartsWith(name, StringComparison.Ordinal)
+                && (model.Length == name.Length || model[name.Length] == '.'))
+                return true;
+        }
+        return false;
     }
 
     internal void Add(MeshRenderer renderer) => AddOnce(renderers, renderer);

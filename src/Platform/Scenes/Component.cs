@@ -29,6 +29,7 @@ public abstract class Component
     internal long Serial;
     internal int SequenceCount;
     internal int DelayedCallCount;
+    internal RepeatedCalls SwitchedOffCalls;
     internal ComponentCallbacks Callbacks = ComponentTypeInfo.AllCallbacks;
 
     /// <summary>The object this component is attached to.</summary>
@@ -83,6 +84,7 @@ public abstract class Component
         copy.Serial = 0;
         copy.SequenceCount = 0;
         copy.DelayedCallCount = 0;
+        copy.SwitchedOffCalls = RepeatedCalls.None; // A copy is a new instance: it starts clean.
         return copy;
     }
 

@@ -3,7 +3,10 @@ namespace Pawsome.Platform.Scenes;
 /// <summary>
 /// The engine's bookkeeping of objects and components: who is in the scene, in what order they were created,
 /// who waits for its start call and who is to be destroyed at the end of the frame. Nothing here changes a list
-/// while the frame loop walks it: additions append, removals are swept at the end of the frame.
+/// while the frame loop walks it: additions append, removals are swept at the end of the frame (and never while the
+/// frame calls are being walked). The game's calls may change the scene while the engine is changing it (an enable
+/// call that deactivates, destroys or instantiates objects, adds components or starts sequences): every walk that
+/// makes such calls walks its own copy or re-reads what it walks.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -17,13 +20,15 @@ internal sealed class Lifecycle
     private readonly List<Component> startBatch = new();
     private readonly List<SceneObject> pendingObjectDestroys = new();
     private readonly List<Component> pendingComponentDestroys = new();
-    private readonly List<Component> attachBatch = new();
+    private readonly ScratchLists<Component> componentLists = new();
+    private readonly ScratchLists<SceneObject> objectLists = new();
     private long nextSerial;
     private bool sweepNeeded;
+    private int frameCallWalks;
 
     public Lifecycle(Engine engine) => this.engine = engine;
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public SceneObjectList Roots => new(roots);
 
     public IReadOnlyList<Component> AllComponents => allComponents;
 
@@ -37,20 +42,25 @@ internal sealed class Lifecycle
     /// <summary>Puts several detached trees into the scene at once (a scene load): every component of all of them is registered before the first creation call.</summary>
     public void AttachTrees(IReadOnlyList<SceneObject> newRoots)
     {
-        attachBatch.Clear();
-        foreach (var root in newRoots)
+        var batch = componentLists.Rent();
+        try
         {
-            Register(root);
-            if (root.Parent is null)
-                roots.Add(root);
+            foreach (var root in newRoots)
+            {
+                Register(root, batch);
+                if (root.Parent is null)
+                    roots.Add(root);
+            }
+            foreach (var root in newRoots)
+                root.RefreshActiveInHierarchy();
+            // Creations in creation order; a creation call may attach further trees, which run their own batch at once.
+            foreach (var component in batch)
+                BringToLife(component);
         }
-        var batch = attachBatch.ToArray();
-        attachBatch.Clear();
-        foreach (var root in newRoots)
-            root.RefreshActiveInHierarchy();
-        // Creations in creation order; a creation call may attach further trees, which run their own batch at once.
-        foreach (var component in batch)
-            BringToLife(component);
+        finally
+        {
+            componentLists.Return(batch);
+        }
     }
 
     public void ComponentAdded(Component component)
@@ -59,7 +69,7 @@ internal sealed class Lifecycle
         BringToLife(component);
     }
 
-    private void Register(SceneObject obj)
+    private void Register(SceneObject obj, List<Component> batch)
     {
         obj.Engine = engine;
         obj.Serial = nextSerial++;
@@ -67,10 +77,10 @@ internal sealed class Lifecycle
         foreach (var component in obj.Components)
         {
             RegisterComponent(component);
-            attachBatch.Add(component);
+            batch.Add(component);
         }
         foreach (var child in obj.Children)
-            Register(child);
+            Register(child, batch);
     }
 
     private void RegisterComponent(Component component)
@@ -124,25 +134,58 @@ internal sealed class Lifecycle
         }
     }
 
-    public void ActiveChanged(SceneObject obj, bool active)
+    /// <summary>
+    /// The object's own flag or its parent changed. Every object of its tree whose active state changes reads its new
+    /// state first; then the components of those objects are told, top down, so that an enable or disable call sees the
+    /// whole tree as it now is.
+    /// </summary>
+    public void RefreshActiveInHierarchy(SceneObject top)
     {
-        if (obj.Engine is null)
-            return;
-        foreach (var component in obj.Components.ToArray())
+        var changed = objectLists.Rent();
+        try
         {
-            if (active && component.Phase == ComponentPhase.Attached)
-                BringToLife(component);
-            else
-                RefreshEnabled(component);
+            top.ApplyActiveInHierarchy(changed);
+            foreach (var obj in changed)
+                TellComponents(obj);
         }
-        if (!active)
+        finally
         {
-            // What belongs to the object's components stops with it.
-            foreach (var component in obj.Components)
+            objectLists.Return(changed);
+        }
+    }
+
+    /// <summary>
+    /// Brings the object's components in line with whether it is active now: creation, enable or disable calls where
+    /// that changed, and on an inactive object the end of their sequences and delayed calls. It goes by the state at
+    /// the time of each call, because an earlier call may have switched the object back (and told them already).
+    /// </summary>
+    private void TellComponents(SceneObject obj)
+    {
+        if (obj.Engine != engine)
+            return; // It left the scene during an earlier call.
+        var components = componentLists.Rent();
+        try
+        {
+            components.AddRange(obj.Components); // A call may add components; they come to life on their own.
+            foreach (var component in components)
             {
+                if (component.Phase == ComponentPhase.Attached)
+                    BringToLife(component);
+                else
+                    RefreshEnabled(component);
+            }
+            // What belongs to the components of an inactive object stops with it.
+            foreach (var component in components)
+            {
+                if (obj.ActiveInHierarchy)
+                    break;
                 engine.Sequences.StopAll(component);
                 engine.DelayedCalls.Cancel(component, null);
             }
+        }
+        finally
+        {
+            componentLists.Return(components);
         }
     }
 
@@ -188,24 +231,33 @@ internal sealed class Lifecycle
 
     // ---- frame calls ----
 
-    public void RunUpdates() => RunFrameCalls(updateList, static c => c.CallUpdate(), "frame");
+    public void RunUpdates() => RunFrameCalls(updateList, RepeatedCalls.Update, static c => c.CallUpdate(), "frame");
 
-    public void RunLateUpdates() => RunFrameCalls(lateUpdateList, static c => c.CallLateUpdate(), "late frame");
+    public void RunLateUpdates() => RunFrameCalls(lateUpdateList, RepeatedCalls.LateUpdate, static c => c.CallLateUpdate(), "late frame");
 
-    public void RunFixedUpdates() => RunFrameCalls(fixedUpdateList, static c => c.CallFixedUpdate(), "physics step");
+    public void RunFixedUpdates() => RunFrameCalls(fixedUpdateList, RepeatedCalls.FixedUpdate, static c => c.CallFixedUpdate(), "physics step");
 
-    private void RunFrameCalls(List<Component> list, Action<Component> call, string what)
+    private void RunFrameCalls(List<Component> list, RepeatedCalls which, Action<Component> call, string what)
     {
-        // Components added during the walk wait for their start call, so walking the count taken now is enough.
+        // Components added during the walk wait for their start call, so walking the count taken now is enough. The
+        // list is not swept while it is walked (a call may replace the scene at once), so the indices hold.
         int count = list.Count;
-        for (int i = 0; i < count; i++)
+        frameCallWalks++;
+        try
         {
-            var component = list[i];
-            if (component.Phase != ComponentPhase.Started || !component.EnableCallsInEffect || component.DestroyRequested)
-                continue;
-            if (!component.SceneObject.IsAlive)
-                continue;
-            engine.Guard(component, what, call);
+            for (int i = 0; i < count; i++)
+            {
+                var component = list[i];
+                if (component.Phase != ComponentPhase.Started || !component.EnableCallsInEffect || component.DestroyRequested)
+                    continue;
+                if (!component.SceneObject.IsAlive)
+                    continue;
+                engine.Errors.GuardRepeated(component, which, what, call);
+            }
+        }
+        finally
+        {
+            frameCallWalks--;
         }
     }
 
@@ -264,7 +316,8 @@ internal sealed class Lifecycle
             var obj = pendingObjectDestroys[i];
             if (obj.Engine is null)
                 continue; // Already gone with an ancestor.
-            DestroyTree(obj);
+            DestroyComponentsOfTree(obj);
+            LeaveScene(obj);
             obj.DetachFromParentForDestroy();
             roots.Remove(obj);
         }
@@ -273,7 +326,7 @@ internal sealed class Lifecycle
             DestroyComponentNow(pendingComponentDestroys[i]);
         pendingComponentDestroys.Clear();
 
-        if (sweepNeeded)
+        if (sweepNeeded && frameCallWalks == 0)
         {
             Sweep(allComponents);
             Sweep(updateList);
@@ -309,16 +362,49 @@ internal sealed class Lifecycle
         pendingObjectDestroys.Add(root);
     }
 
-    private void DestroyTree(SceneObject obj)
+    /// <summary>
+    /// Destroys every component of the tree, children before parents, so that a parent's destroy call finds its
+    /// subtree already destroyed (but still in the scene). A destroy call may add objects or components to the dying
+    /// tree: they are destroyed with it.
+    /// </summary>
+    private void DestroyComponentsOfTree(SceneObject obj)
     {
-        // Children go first so that a parent's destroy call still finds a consistent (empty) subtree.
-        foreach (var child in obj.Children.ToArray())
-            DestroyTree(child);
-        foreach (var component in obj.Components.ToArray())
-            DestroyComponentNow(component);
         obj.DestroyRequested = true;
+        do
+        {
+            var children = obj.ChildList;
+            for (int i = 0; i < children.Count; i++)
+                DestroyComponentsOfTree(children[i]);
+            var components = obj.Components;
+            while (components.Count > 0)
+                DestroyComponentNow(components[0]); // It leaves the object's list.
+        }
+        while (AnyComponentIn(obj));
+    }
+
+    private static bool AnyComponentIn(SceneObject obj)
+    {
+        if (obj.Components.Count > 0)
+            return true;
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (AnyComponentIn(children[i]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The destroyed tree leaves the scene as a whole, once no call can run in it any more.</summary>
+    private void LeaveScene(SceneObject obj)
+    {
+        if (obj.Engine is null)
+            return;
         obj.Engine = null;
         ObjectCount--;
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            LeaveScene(children[i]);
     }
 
     private void DestroyComponentNow(Component component)

@@ -40,7 +40,7 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public SceneObjectList Children => new(children);
 
     internal List<SceneObject> ChildList => children;
 
@@ -183,25 +183,33 @@ public sealed class SceneObject
     // ---- hierarchy ----
 
     /// <summary>A descendant by its path below this object ("Panel/Button"), or nothing.</summary>
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path) => Find(path.AsSpan());
+
+    /// <summary>A descendant by its path below this object; reads the path in place, so a lookup every frame allocates nothing.</summary>
+    public SceneObject? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in path.Split('/'))
         {
-            SceneObject? next = null;
-            foreach (var child in current.children)
-            {
-                if (child.Name == part && !child.DestroyRequested)
-                {
-                    next = child;
-                    break;
-                }
-            }
+            var part = path[range];
+            if (part.IsEmpty)
+                continue;
+            var next = current.FindChild(part);
             if (next is null)
                 return null;
             current = next;
         }
         return current;
+    }
+
+    private SceneObject? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name) && !child.DestroyRequested)
+                return child;
+        }
+        return null;
     }
 
     /// <summary>
@@ -262,14 +270,23 @@ public sealed class SceneObject
 
     internal void RefreshActiveInHierarchy()
     {
+        // In a scene the whole tree first reads its new state, then the engine tells the components (top down).
+        if (Engine is { } engine)
+            engine.Lifecycle.RefreshActiveInHierarchy(this);
+        else
+            ApplyActiveInHierarchy(null);
+    }
+
+    /// <summary>Sets the active state of this object and of those below it from their flags; lists those that changed, parents first.</summary>
+    internal void ApplyActiveInHierarchy(List<SceneObject>? changed)
+    {
         bool now = activeSelf && (Parent is null || Parent.ActiveInHierarchy);
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
-        // Children first see the new state of their parent, then the engine tells the components (top down).
-        Engine?.Lifecycle.ActiveChanged(this, now);
-        foreach (var child in children.ToArray())
-            child.RefreshActiveInHierarchy();
+        changed?.Add(this);
+        for (int i = 0; i < children.Count; i++)
+            children[i].ApplyActiveInHierarchy(changed);
     }
 
     private static readonly System.Numerics.Vector3 Vector3One = System.Numerics.Vector3.One;

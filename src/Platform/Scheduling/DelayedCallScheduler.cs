@@ -8,7 +8,8 @@ namespace Pawsome.Platform.Scheduling;
 /// Delayed and repeating calls by name ("ShakeIt", "LoadBannerAd" ...): a parameterless method of the component,
 /// run once game time reaches its due time. A repeat advances its due time by its period, so it keeps its rhythm
 /// however long the frames are (several runs in one long frame). Calls of a component end when its object becomes
-/// inactive or is destroyed. They run after the frame calls, in the order they were scheduled. Main thread only.
+/// inactive or is destroyed, and none can be scheduled on an inactive object. They run after the frame calls, in the
+/// order they were scheduled. Main thread only.
 /// </summary>
 public sealed class DelayedCallScheduler
 {
@@ -24,6 +25,12 @@ public sealed class DelayedCallScheduler
 
     internal void Schedule(Component owner, string methodName, float delay, float period, bool repeating)
     {
+        // Calls end when their object goes inactive, so none may begin on one (a parent's disable call sees its children inactive).
+        if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
+        {
+            engine.Log.Warning($"Delayed call {methodName} couldn't be scheduled because the object '{owner.SceneObject.Name}' is inactive.");
+            return;
+        }
         var method = MethodCache.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2));
         if (method is null)
         {
@@ -117,7 +124,14 @@ public sealed class DelayedCallScheduler
         }
         catch (Exception ex)
         {
-            engine.ReportComponentError(owner, $"delayed call {call.Name}", ex);
+            string what = $"delayed call {call.Name}";
+            engine.ReportComponentError(owner, what, ex);
+            if (call.Repeating && call.Active)
+            {
+                // A repeat would fail at every period, up to every frame.
+                Finish(call);
+                engine.Errors.SwitchedOff(owner, what);
+            }
         }
     }
 

@@ -12,4 +12,6 @@ internal sealed class SequenceRun
     public double ResumeAt;
     public int Generation;
     public bool Active;
+    /// <summary>Its routine is running a step now.</summary>
+    public bool Stepping;
 }

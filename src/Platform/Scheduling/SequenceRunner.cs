@@ -7,6 +7,10 @@ namespace Pawsome.Platform.Scheduling;
 /// after the frame calls (<see cref="ResumeFrameWaits"/>) or, for <see cref="Wait.EndOfFrame"/>, after drawing
 /// (<see cref="ResumeEndOfFrameWaits"/>). It ends when its routine ends, when it is stopped, or when its owner's
 /// object becomes inactive or is destroyed. Sequences resume in the order they were started. Main thread only.
+/// <para>Ending a sequence runs its routine's finally code, which may start or stop sequences: the list of runs is
+/// only ever appended to while it is walked (ended runs are flagged) and is compacted after the resume passes. A
+/// routine ended from inside its own step (it stops itself or deactivates its object) finishes that step first; its
+/// finally code runs when the step returns.</para>
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -45,12 +49,15 @@ public sealed class SequenceRunner
             Finish(handle.Run!);
     }
 
+    /// <summary>Stops the owner's sequences running now; one that a stopped routine's finally code starts is new and runs on.</summary>
     internal void StopAll(Component owner)
     {
         if (owner.SequenceCount == 0)
             return;
-        foreach (var run in runs)
+        int count = runs.Count;
+        for (int i = 0; i < count; i++)
         {
+            var run = runs[i];
             if (run.Active && run.Owner == owner)
                 Finish(run);
         }
@@ -95,10 +102,12 @@ public sealed class SequenceRunner
         Compact();
     }
 
+    /// <summary>Stops every sequence, also those that finally code starts while this runs (the engine shuts down).</summary>
     internal void Clear()
     {
-        foreach (var run in runs)
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             if (run.Active)
                 Finish(run);
         }
@@ -137,6 +146,7 @@ public sealed class SequenceRunner
     private void Advance(SequenceRun run)
     {
         bool more;
+        run.Stepping = true;
         try
         {
             more = run.Routine!.MoveNext();
@@ -146,8 +156,15 @@ public sealed class SequenceRunner
             engine.ReportComponentError(run.Owner!, "sequence", ex);
             more = false;
         }
+        finally
+        {
+            run.Stepping = false;
+        }
         if (!run.Active)
-            return; // The step stopped its own sequence, or its object went inactive.
+        {
+            EndRoutine(run); // The step stopped its own sequence, or its object went inactive.
+            return;
+        }
         if (!more)
         {
             Finish(run);
@@ -166,17 +183,25 @@ public sealed class SequenceRunner
         run.Active = false;
         run.Owner!.SequenceCount--;
         RunningCount--;
+        anyFinished = true;
+        // Disposing a routine that is running would run its finally code in the middle of its step.
+        if (!run.Stepping)
+            EndRoutine(run);
+    }
+
+    /// <summary>Runs the finally code of an ended run's routine.</summary>
+    private void EndRoutine(SequenceRun run)
+    {
         var routine = run.Routine;
         run.Routine = null;
         run.Current = default;
-        anyFinished = true;
         try
         {
             routine?.Dispose();
         }
         catch (Exception ex)
         {
-            engine.ReportComponentError(run.Owner, "sequence end", ex);
+            engine.ReportComponentError(run.Owner!, "sequence end", ex);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using Pawsome.Platform.Files;
 using Pawsome.Platform.Logging;
 
 namespace Pawsome.Platform.Storage;
@@ -8,8 +9,12 @@ namespace Pawsome.Platform.Storage;
 /// The player's store on disk: <c>prefs.json</c> in the data folder, read once when the store is built and rewritten
 /// whole by <see cref="Save"/>. A save never leaves a torn file behind, even when the game is killed in the middle of
 /// it: the new text goes to a temporary file in the same folder, is flushed to the disk, and then replaces prefs.json
-/// in one rename. A file that cannot be read is moved aside (prefs.json.bad-&lt;time&gt;), logged, and the game starts
-/// from the defaults rather than losing the next save to it. Main thread only, like every store.
+/// in one rename. Reading keeps every entry that reads as its type: an entry that does not is left out and logged, and
+/// the original file is copied beside it (prefs.json.bad-&lt;time&gt;) before the next save drops the entry. A file that
+/// is damaged as a whole (not JSON, or larger than any save) is moved aside there and the game starts from the
+/// defaults. A file that is there but cannot be read (no permission, or a folder, pipe or device in its place) is
+/// not damaged progress: it is left alone and the store throws <see cref="PrefsUnavailableException"/>.
+/// Main thread only, like every store.
 /// </summary>
 public sealed class FilePrefsStore : IPrefsStore
 {
@@ -18,15 +23,31 @@ public sealed class FilePrefsStore : IPrefsStore
     /// <summary>Where a save is written before it replaces the file; one left over from a killed save is deleted on load.</summary>
     public const string TemporaryFileName = FileName + ".tmp";
 
+    /// <summary>The largest data file the game reads: a real save is a few kilobytes.</summary>
+    public const long DefaultMaxFileBytes = 4 << 20;
+
+    /// <summary>How many unreadable entries are named one by one in the log before the rest are only counted.</summary>
+    private const int RejectedEntriesLogged = 5;
+
     private readonly GameLog log;
+    private readonly Func<string, byte[]> readFile;
     private readonly PrefsData data = new();
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
 
-    public FilePrefsStore(string dataDirectory, GameLog log)
+    /// <exception cref="PrefsUnavailableException">prefs.json is there but cannot be read.</exception>
+    public FilePrefsStore(string dataDirectory, GameLog log, long maxFileBytes = DefaultMaxFileBytes)
+        : this(dataDirectory, log, path => BoundedFileReader.ReadAllBytes(path, maxFileBytes))
+    {
+    }
+
+    /// <summary>Reads prefs.json through <paramref name="readFile"/>: tests stand in faults a root user never meets.</summary>
+    internal FilePrefsStore(string dataDirectory, GameLog log, Func<string, byte[]> readFile)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(readFile);
         this.log = log;
+        this.readFile = readFile;
         Directory = System.IO.Path.GetFullPath(dataDirectory);
         System.IO.Directory.CreateDirectory(Directory);
         Path = System.IO.Path.Combine(Directory, FileName);
@@ -118,25 +139,41 @@ public sealed class FilePrefsStore : IPrefsStore
 
     private void Load()
     {
-        byte[] bytes;
+        byte[]? bytes = ReadFile();
+        if (bytes is null)
+            return;
+        var report = PrefsFile.Read(bytes, data);
+        if (report.FileProblem is not null)
+            MoveAside(report.FileProblem);
+        else if (report.Rejected.Count > 0)
+            KeepOriginalBeside(report.Rejected);
+    }
+
+    /// <summary>The file's bytes, or nothing when there is no file yet (or it was too large and has been moved aside).</summary>
+    private byte[]? ReadFile()
+    {
         try
         {
-            if (!File.Exists(Path))
-                return;
-            bytes = File.ReadAllBytes(Path);
+            return readFile(Path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (FileRefusedException ex) when (ex.Refusal == FileRefusal.TooLarge)
+        {
+            MoveAside(ex.Message);
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            SetAside($"it could not be read: {ex.Message}");
-            return;
+            string reason = ex is FileRefusedException ? "it is not a regular file" : ex.Message.ReplaceLineEndings(" ");
+            log.Error($"The player's data file {Path} cannot be read ({reason}); it is left as it is and the game does not start over it.");
+            throw new PrefsUnavailableException($"the player's data file {Path} cannot be read ({reason}); it was left as it is", ex);
         }
-
-        string? problem = PrefsFile.TryRead(bytes, data);
-        if (problem is not null)
-            SetAside(problem);
     }
 
-    private void SetAside(string problem)
+    private void MoveAside(string problem)
     {
         data.Clear();
         string badPath = FreeBadPath();
@@ -149,6 +186,31 @@ public sealed class FilePrefsStore : IPrefsStore
         {
             log.Error($"The player's data file {Path} was damaged ({problem}) and could not be moved aside ({ex.Message}); the game starts from the defaults.");
         }
+    }
+
+    /// <summary>
+    /// Entries that cannot be read are dropped from the store but not from the disk: the original file is copied
+    /// beside prefs.json first. Only then is the store marked for a save that writes the good entries back; if the
+    /// copy fails, the file stays as it is until the game writes something of its own.
+    /// </summary>
+    private void KeepOriginalBeside(List<string> rejected)
+    {
+        string badPath = FreeBadPath();
+        string kept;
+        try
+        {
+            File.Copy(Path, badPath);
+            kept = $"the original file is kept as {badPath}";
+            IsDirty = true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            kept = $"the original file could not be copied aside ({ex.Message})";
+        }
+        for (int i = 0; i < Math.Min(rejected.Count, RejectedEntriesLogged); i++)
+            log.Error($"The player's data file {Path}: {rejected[i]}, so it was left out and every other entry is used; {kept}.");
+        if (rejected.Count > RejectedEntriesLogged)
+            log.Error($"The player's data file {Path} had {rejected.Count} entries that could not be read; the first {RejectedEntriesLogged} are listed above.");
     }
 
     private string FreeBadPath()

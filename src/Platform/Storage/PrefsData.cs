@@ -2,7 +2,9 @@ namespace Pawsome.Platform.Storage;
 
 /// <summary>
 /// The entries of the key-value store, one type per key: writing a key under another type replaces it. Shared by the
-/// in-memory store and the file store.
+/// in-memory store and the file store. A data file read from disk may hold a key in two sections (edited by hand, or
+/// by an older build): the reader keeps each, so whichever type the game asks for finds its value and nothing is lost,
+/// until the game writes the key and only the written type remains.
 /// </summary>
 public sealed class PrefsData
 {

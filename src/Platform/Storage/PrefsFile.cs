@@ -50,36 +50,45 @@ internal static class PrefsFile
     }
 
     /// <summary>
-    /// Reads a whole file into <paramref name="data"/>. Answers nothing on success, or why the text is not a data
-    /// file; <paramref name="data"/> is then left empty. Absent sections are empty; other top-level keys are ignored.
+    /// Reads a whole file into <paramref name="data"/> (cleared first), keeping every entry that reads as its
+    /// section's type. A file that is not a JSON object at all fills nothing and says why in
+    /// <see cref="PrefsReadReport.FileProblem"/>; an entry or a section that cannot be read is left out and described
+    /// in <see cref="PrefsReadReport.Rejected"/>, and the rest is kept. Absent sections are empty; other top-level keys
+    /// are ignored. A key found in two sections is kept in both (see <see cref="PrefsData"/>).
     /// </summary>
-    public static string? TryRead(ReadOnlyMemory<byte> utf8, PrefsData data)
+    public static PrefsReadReport Read(ReadOnlyMemory<byte> utf8, PrefsData data)
     {
         data.Clear();
+        var report = new PrefsReadReport();
         // A text editor may have put a byte-order mark in front; it is not part of the JSON.
         if (utf8.Span.StartsWith(Utf8ByteOrderMark))
             utf8 = utf8[Utf8ByteOrderMark.Length..];
         if (!System.Text.Unicode.Utf8.IsValid(utf8.Span))
-            return "not UTF-8 text";
-        string? problem;
+        {
+            report.FileProblem = "not UTF-8 text";
+            return report;
+        }
         try
         {
             using var document = JsonDocument.Parse(utf8);
-            problem = Read(document.RootElement, data);
+            ReadRoot(document.RootElement, data, report);
         }
         catch (JsonException ex)
         {
-            problem = $"not valid JSON: {ex.Message}";
+            report.FileProblem = $"not valid JSON: {ex.Message}";
         }
-        if (problem is not null)
+        if (report.FileProblem is not null)
             data.Clear();
-        return problem;
+        return report;
     }
 
-    private static string? Read(JsonElement root, PrefsData data)
+    private static void ReadRoot(JsonElement root, PrefsData data, PrefsReadReport report)
     {
         if (root.ValueKind != JsonValueKind.Object)
-            return $"the file holds a JSON {Describe(root.ValueKind)}, not an object";
+        {
+            report.FileProblem = $"the file holds a JSON {Describe(root.ValueKind)}, not an object";
+            return;
+        }
 
         foreach (var section in root.EnumerateObject())
         {
@@ -87,7 +96,10 @@ internal static class PrefsFile
             if (!known)
                 continue;
             if (section.Value.ValueKind != JsonValueKind.Object)
-                return $"the section \"{section.Name}\" is a JSON {Describe(section.Value.ValueKind)}, not an object";
+            {
+                report.Rejected.Add($"the section \"{section.Name}\" is a JSON {Describe(section.Value.ValueKind)}, not an object");
+                continue;
+            }
 
             foreach (var entry in section.Value.EnumerateObject())
             {
@@ -98,17 +110,23 @@ internal static class PrefsFile
                     _ => ReadString(entry, data),
                 };
                 if (problem is not null)
-                    return $"the {section.Name} entry \"{entry.Name}\" {problem}";
+                    report.Rejected.Add($"the {section.Name} entry \"{entry.Name}\" {problem}");
             }
         }
-        return null;
     }
 
+    /// <summary>A whole number written with a fraction or an exponent (100.0, 1e2) is still that int.</summary>
     private static string? ReadInt(JsonProperty entry, PrefsData data)
     {
-        if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
-            return "is not a 32-bit integer";
-        data.SetInt(entry.Name, value);
+        if (entry.Value.ValueKind != JsonValueKind.Number)
+            return $"is a JSON {Describe(entry.Value.ValueKind)}, not a 32-bit integer";
+        if (!entry.Value.TryGetInt32(out int value))
+        {
+            if (!entry.Value.TryGetDouble(out double number) || number != Math.Floor(number) || number < int.MinValue || number > int.MaxValue)
+                return $"is {entry.Value.GetRawText()}, not a 32-bit integer";
+            value = (int)number;
+        }
+        data.Ints[entry.Name] = value;
         return null;
     }
 
@@ -124,15 +142,15 @@ internal static class PrefsFile
             default:
                 return "is not a float";
         }
-        data.SetFloat(entry.Name, value);
+        data.Floats[entry.Name] = value;
         return null;
     }
 
     private static string? ReadString(JsonProperty entry, PrefsData data)
     {
         if (entry.Value.ValueKind != JsonValueKind.String)
-            return "is not a string";
-        data.SetString(entry.Name, entry.Value.GetString()!);
+            return $"is a JSON {Describe(entry.Value.ValueKind)}, not a string";
+        data.Strings[entry.Name] = entry.Value.GetString()!;
         return null;
     }
 
@@ -155,6 +173,7 @@ internal static class PrefsFile
         JsonValueKind.Number => "number",
         JsonValueKind.True or JsonValueKind.False => "boolean",
         JsonValueKind.Null => "null",
+        JsonValueKind.Object => "object",
         _ => "value",
     };
 }

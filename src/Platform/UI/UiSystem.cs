@@ -18,6 +18,8 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> ordered = new();
     private SceneObject? selected;
+    // A shown button that is not interactable, pressed and not yet released: releasing over it is a refused click.
+    private UiButton? refusedPress;
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
@@ -70,7 +72,8 @@ public sealed class UiSystem
 
     /// <summary>
     /// Clicks the button on <paramref name="element"/> as the player would: it takes the focus and its listeners run
-    /// now. An inactive element, one without a button or a button that is not interactable is logged and not clicked.
+    /// now. An inactive element, one without a button or a button that is not interactable is logged and not clicked;
+    /// a button that is not interactable still hears the refused click.
     /// </summary>
     public bool Click(SceneObject element)
     {
@@ -86,7 +89,10 @@ public sealed class UiSystem
         if (!button.Enabled)
             return Refuse(path, "its button is disabled");
         if (!button.Interactable)
+        {
+            RefuseClick(button);
             return Refuse(path, "its button is not interactable");
+        }
         Click(button);
         return true;
     }
@@ -104,6 +110,8 @@ public sealed class UiSystem
         selected = button.SceneObject;
         button.OnClick.InvokeReporting(engine, button, "click");
     }
+
+    private void RefuseClick(UiButton button) => button.OnRefusedClick.InvokeReporting(engine, button, "refused click");
 
     // ---- drawing ----
 
@@ -129,6 +137,8 @@ public sealed class UiSystem
         var input = engine.Input;
         if (Pressed is { IsInteractableNow: false })
             Pressed = null;
+        if (refusedPress is { RefusesClicksNow: false })
+            refusedPress = null;
         if (input.HasPointer)
         {
             PointerTarget = Raycast(input.PointerPosition);
@@ -188,6 +198,7 @@ public sealed class UiSystem
         Pressed = target;
         selected = target?.SceneObject;
         target?.PointerDown(point);
+        refusedPress = Hovered is UiButton { RefusesClicksNow: true } refused ? refused : null;
     }
 
     private void PointerUp(Vector2 point)
@@ -197,6 +208,10 @@ public sealed class UiSystem
         var released = Pressed;
         Pressed = null;
         released?.PointerUp(point, releasedOver: Hovered == released);
+        var refused = refusedPress;
+        refusedPress = null;
+        if (refused is { RefusesClicksNow: true } && Hovered == refused)
+            RefuseClick(refused);
     }
 
     private bool Refuse(string path, string reason)

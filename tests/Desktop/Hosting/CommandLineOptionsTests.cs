@@ -11,6 +11,7 @@ public class CommandLineOptionsTests
             "--headless", "--frames", "300", "--data-dir", "/tmp/d", "--log", "/tmp/l.log", "--scene", "MainMenu",
             "--set", "app.version=1.2", "--set", "offline=true", "--seed", "-7", "--input", "in.txt",
             "--screenshot", "a.png@10", "--screenshot", "b@c.png@20", "--report-frames", "--autoplay",
+            "--fixed-frame-time",
         ]);
 
         Assert.Null(options.Error);
@@ -26,6 +27,7 @@ public class CommandLineOptionsTests
         Assert.Equal(new[] { ("a.png", 10L), ("b@c.png", 20L) }, options.Screenshots);
         Assert.True(options.ReportFrames);
         Assert.True(options.Autoplay);
+        Assert.True(options.FixedFrameTime);
     }
 
     [Theory]
@@ -38,6 +40,9 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--screenshot", "shot.png@0")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--log", "")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png@5")]
     [InlineData("--fly")]
     public void A_bad_option_is_reported_not_thrown(params string[] args)
     {

@@ -29,10 +29,26 @@ public sealed class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--input", "/nonexistent/input.txt")]
+    [InlineData("--input", "/dev/zero")]
     [InlineData("--frames", "many")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png@3")]
     public void A_bad_start_is_refused_with_status_two(string option, string value)
     {
         int code = Program.Main(["--headless", "--frames", "5", "--data-dir", dataDir, option, value]);
         Assert.Equal(2, code);
+    }
+
+    [Fact]
+    public void A_data_file_that_cannot_be_read_is_left_alone_and_the_run_refused()
+    {
+        // A folder where the player's data file belongs: not progress to start over, and never to be removed.
+        string prefs = Path.Combine(dataDir, "prefs.json");
+        Directory.CreateDirectory(prefs);
+
+        int code = Program.Main(["--headless", "--frames", "5", "--data-dir", dataDir]);
+
+        Assert.NotEqual(0, code);
+        Assert.True(Directory.Exists(prefs));
     }
 }

@@ -1,11 +1,11 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Pawsome.Desktop.Tests.Hosting;
 
 /// <summary>
 /// Starts the real game in a window (under a virtual X display when there is no display), lets it run 300 frames,
-/// and checks that it exits cleanly and that its screenshot shows a drawn 3D world, not a blank or one-colour frame.
+/// and checks that it exits cleanly, that its screenshot shows a drawn 3D world, not a blank or one-colour frame, and
+/// that its text is drawn in the font shipped beside it, not in raylib's built-in one.
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
@@ -17,11 +17,13 @@ public sealed class WindowSmokeTests : IDisposable
     public void The_game_opens_its_window_draws_the_start_up_and_exits_cleanly()
     {
         string shot = Path.Combine(folder, "frame300.png");
-        var (code, output) = RunGame("--frames", "300", "--screenshot", $"{shot}@300", "--data-dir", folder, "--seed", "1");
+        var (code, output) = GameProcess.Run(["--frames", "300", "--screenshot", $"{shot}@300", "--data-dir", folder, "--seed", "1"], windowed: true);
 
         Assert.True(code == 0, $"the game exited with {code}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot was saved:\n{output}");
         Assert.True(DistinctColoursInMiddle(shot) >= 8, "the screenshot looks blank");
+        string fonts = Path.Combine(Path.GetDirectoryName(typeof(Program).Assembly.Location)!, "Assets", "Fonts") + Path.DirectorySeparatorChar;
+        Assert.Contains("UI font: " + fonts + "DejaVuSans", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
     /// <summary>How many clearly different colours the middle of the picture holds (a coarse, quantised count).</summary>
@@ -45,44 +47,5 @@ public sealed class WindowSmokeTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private static (int Code, string Output) RunGame(params string[] args)
-    {
-        string game = typeof(Program).Assembly.Location;
-        bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var info = new ProcessStartInfo(haveDisplay ? DotnetHost() : "xvfb-run")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (!haveDisplay)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", DotnetHost() })
-                info.ArgumentList.Add(a);
-        }
-        info.ArgumentList.Add(game);
-        foreach (var a in args)
-            info.ArgumentList.Add(a);
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "the game did not finish within two minutes");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-            return host;
-        string? self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

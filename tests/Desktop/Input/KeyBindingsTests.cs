@@ -1,4 +1,5 @@
 using Pawsome.Desktop.Input;
+using Pawsome.Game.Controls;
 using Pawsome.Platform.Input;
 using Raylib_cs;
 
@@ -87,5 +88,40 @@ public sealed class KeyBindingsTests
         var binding = Assert.Single(KeyBindings.Default, b => b.Label == label);
 
         Assert.Equal(expected, binding.Describe(withPad));
+    }
+
+    [Theory]
+    [InlineData("LT", "Q")]
+    [InlineData("RT", "E")]
+    [InlineData("LB", "R")]
+    [InlineData("RB", "F")]
+    [InlineData("Jump", "Space")]
+    [InlineData(SetFire.FireButton, "G")]
+    [InlineData(SetFire.StopFireButton, "H")]
+    public void The_game_is_told_the_key_of_every_button(string button, string key)
+    {
+        var names = new BoundKeyNames();
+
+        KeyBindings.Publish(KeyBindings.Default, names);
+
+        Assert.Equal(key, names.For(button));
+    }
+
+    [Fact]
+    public void Only_buttons_are_told_and_the_first_line_for_a_button_wins()
+    {
+        var names = new BoundKeyNames();
+
+        KeyBindings.Publish(
+        [
+            new("Bite", BindingKind.Button, "RT", Key.E),
+            new("Bite again", BindingKind.Button, "RT", Key.T),
+            new("Move forward", BindingKind.AxisPositive, KeyBindings.Vertical, Key.W),
+            new("K", BindingKind.Key, "K", Key.K),
+        ], names);
+
+        Assert.Equal("E", names.For("RT"));
+        Assert.Null(names.For(KeyBindings.Vertical));
+        Assert.Null(names.For("K"));
     }
 }

@@ -1,4 +1,5 @@
 using Pawsome.Content;
+using Pawsome.Content.Levels;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Desktop.Art;
 using Pawsome.Platform.Rendering;
@@ -18,13 +19,16 @@ public class ContentModelTests
             engine.Scenes.LoadSceneNow(scene);
             Collect(engine, scene, unknown);
         }
-        // Every Training level, each built by the gameplay scene in turn.
-        for (int level = 0; level < GamePlayScene.TrainingLevels.Length; level++)
+        // Every level of every environment, each built by the gameplay scene in turn.
+        foreach (var table in LevelCatalog.Game.Tables)
         {
-            engine.Prefs.SetInt("SelectedEnvironment", 0);
-            engine.Prefs.SetInt("SelectedLevelWRTEnv0", level);
-            engine.Scenes.LoadSceneNow(GamePlayScene.Name);
-            Collect(engine, $"Training level {level + 1}", unknown);
+            for (int level = 0; level < table.Count; level++)
+            {
+                engine.Prefs.SetInt("SelectedEnvironment", table.Environment);
+                engine.Prefs.SetInt("SelectedLevelWRTEnv" + table.Environment, level);
+                engine.Scenes.LoadSceneNow(GamePlayScene.Name);
+                Collect(engine, table[level].Name, unknown);
+            }
         }
         Assert.Empty(unknown);
     }

@@ -83,8 +83,15 @@ public sealed class FirstPlayTests : IDisposable
             new[] { "start ModeNo0/EnvironmentNo0/LevelNo1", "complete ModeNo0/EnvironmentNo0/LevelNo2" },
             ProgressionLines());
 
-        // Next loads the second level, through the loading panel, with fresh counters.
+        // Escape on the win panel pauses nothing; Next still loads the second level, through the loading panel,
+        // with fresh counters.
         engine.Input.RemoveSource(autopilot);
+        var keys = new Pawsome.Platform.Input.ManualInput();
+        engine.Input.AddSource(keys);
+        keys.Tap(Pawsome.Platform.Input.Key.Escape);
+        engine.RunFrame();
+        Assert.Null(engine.Find(GamePlayScene.PausePanelPath));
+        Assert.Equal(1f, engine.Time.TimeScale);
         Click(GamePlayScene.LevelWinPanelPath + "/Buttons/Next");
         Assert.True(engine.RunUntil(() => GameController.Instance?.LevelSelected == 1, 2000), "Next never loaded the second level");
         Assert.Equal("2", GameController.Instance!.levelno!.Text);

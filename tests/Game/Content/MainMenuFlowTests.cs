@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Content;
+using Pawsome.Content.Levels;
 using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Menu;
 using Pawsome.Game.Tests.Menus;
@@ -18,6 +19,7 @@ public sealed class MainMenuFlowTests : IDisposable
     private const string Characters = "Canvas/CharacterPanel";
     private const string Environments = "Canvas/EnvironmentPanel";
     private const string Levels = "Canvas/LevelPanel";
+    private const string Toast = "Canvas/" + MenuToastBuilder.Name + "/Text";
 
     private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
     private readonly RecordingUrlOpener opener = new();
@@ -221,14 +223,24 @@ public sealed class MainMenuFlowTests : IDisposable
         Assert.False(IsShown("Canvas/InsufficientCoinsPanel"));
         Assert.True(IsShown(Characters));
 
-        // The store button closes both panels and opens the store, whose Back returns to the main panel.
+        // The store button closes both panels and opens the store, whose Back returns to the same animal.
         Click(Characters + "/BuyButton");
         Click("Canvas/InsufficientCoinsPanel/StoreButton");
         Assert.False(IsShown(Characters));
         Assert.False(IsShown("Canvas/InsufficientCoinsPanel"));
         Assert.True(IsShown("Canvas/StorePanel"));
         Click("Canvas/StorePanel/BackButton");
+        Assert.False(IsShown("Canvas/StorePanel"));
+        Assert.False(IsShown(Main));
+        Assert.True(IsShown(Characters));
+        Assert.Equal("Domino", Text(Characters + "/NameText"));
+
+        // Opened from the main panel again, Back leads there.
+        Click(Characters + "/BackButton");
+        Click(Main + "/StoreButton");
+        Click("Canvas/StorePanel/BackButton");
         Assert.True(IsShown(Main));
+        Assert.False(IsShown(Characters));
     }
 
     public static TheoryData<int, int> EnvironmentsAndTrainingProgress()
@@ -236,10 +248,32 @@ public sealed class MainMenuFlowTests : IDisposable
         var data = new TheoryData<int, int>();
         for (int environment = 1; environment < MenuEnvironments.Count; environment++)
         {
+            if (LevelCatalog.Game.For(environment)!.Count > 0)
+                continue;
             data.Add(environment, 1);
             data.Add(environment, 4); // enough Training progress would open the second environment, if it had levels
         }
         return data;
+    }
+
+    public static TheoryData<int> EnvironmentsWithLevels() =>
+        new(LevelCatalog.Game.Tables.Where(table => table.Count > 0).Select(table => table.Environment));
+
+    [Theory]
+    [MemberData(nameof(EnvironmentsWithLevels))]
+    public void The_level_panel_shows_one_button_per_level_of_the_environments_table(int environment)
+    {
+        var table = LevelCatalog.Game.For(environment)!;
+        engine.Prefs.SetInt("UnlockLevelWRTEnv0", 4); // Training progress that opens the gated environment
+        OpenCharacters();
+        Click(Characters + "/SelectButton");
+
+        Click($"{Environments}/{EnvironmentPanelBuilder.ButtonName(environment)}");
+
+        Assert.True(IsShown(Levels));
+        Assert.Equal(environment, Stored("SelectedEnvironment"));
+        for (int i = 0; i < MenuEnvironments.MostLevels; i++)
+            Assert.Equal(i < table.Count, IsShown($"{Levels}/{LevelPanelBuilder.ButtonName(i)}"));
     }
 
     [Theory]
@@ -256,7 +290,42 @@ public sealed class MainMenuFlowTests : IDisposable
         Assert.True(IsShown(button + "/ComingSoon"));
         Assert.False(engine.Ui.ClickPath(button));
         Assert.False(IsShown(Levels));
+        Assert.Equal(EnvironmentGate.ComingSoon, Text(Toast));
         Assert.True(engine.Find(Environments + "/TrainingButton")!.GetComponent<UiButton>()!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(1, 2, "Finish level 1 to unlock")]
+    [InlineData(1, 3, "Finish level 2 to unlock")]
+    [InlineData(2, 3, "Finish level 2 to unlock")]
+    public void A_locked_level_says_which_level_opens_it_for_a_moment_and_stays_unpicked(int unlocked, int level, string message)
+    {
+        Assert.True(level <= MenuEnvironments.LevelCount(0));
+        engine.Prefs.SetInt("UnlockLevelWRTEnv0", unlocked);
+        OpenCharacters();
+        Click(Characters + "/SelectButton");
+        Click(Environments + "/TrainingButton");
+        Assert.False(IsShown(Toast));
+
+        // The tap goes through the pointer, as the player's would.
+        var input = new Pawsome.Platform.Input.ManualInput();
+        engine.Input.AddSource(input);
+        var centre = engine.Find($"{Levels}/Level{level}")!.GetComponent<UiRect>()!.Rect.Center;
+        input.MovePointer(centre);
+        input.PressPointer();
+        engine.RunFrame();
+        input.ReleasePointer();
+        engine.RunFrame();
+
+        Assert.Equal(message, Text(Toast));
+        Assert.Equal(-1, Stored("SelectedLevelWRTEnv0"));
+        Assert.True(IsShown($"{Levels}/Level{unlocked}/Glow"));
+
+        engine.RunFrames(60);
+        Assert.True(IsShown(Toast));
+        engine.RunFrames(120);
+        Assert.False(IsShown(Toast));
+        Assert.True(IsShown(Levels));
     }
 
     [Theory]

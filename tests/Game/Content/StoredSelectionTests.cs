@@ -1,3 +1,4 @@
+using Pawsome.Content.Levels;
 using Pawsome.Content;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Controls.Autopilot;
@@ -14,7 +15,7 @@ namespace Pawsome.Game.Tests.Content;
 /// </summary>
 public sealed class StoredSelectionTests : IDisposable
 {
-    private static readonly int LastTrainingLevel = GamePlayScene.TrainingLevels.Length - 1;
+    private static readonly int LastTrainingLevel = LevelCatalog.Game.Training.Count - 1;
 
     private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
     private readonly CapturingLogSink log = new();
@@ -43,7 +44,7 @@ public sealed class StoredSelectionTests : IDisposable
         Start(environment, level);
         engine.RunFrames(10);
 
-        Assert.Equal(GamePlayScene.TrainingLevels[played].Level.Name, GameObjectsContainer.Instance!.currentLevelControllerGameObject!.Name);
+        Assert.Equal(LevelCatalog.Game.Training[played].Name, GameObjectsContainer.Instance!.currentLevelControllerGameObject!.Name);
         Assert.NotNull(engine.Find(GamePlayScene.TrainingBriefingPath(played)));
         Assert.Equal(0f, engine.Time.TimeScale);
         Assert.Equal((played + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), GameController.Instance!.levelno!.Text);

@@ -114,15 +114,47 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Next_leaves_the_time_scale_and_the_unlocked_count_alone()
+    public void Next_loads_even_from_a_standstill_and_leaves_the_unlocked_count_alone()
     {
         game.Load(1, 2, unlocked: 3);
-        game.Engine.Time.TimeScale = 0.5f;
+        game.Engine.Time.TimeScale = 0f;
 
         game.Controller.NextButtonPressed();
 
-        Assert.Equal(0.5f, game.Engine.Time.TimeScale);
+        // The loader counts its display time in game time: at a standstill it would never let the level in.
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.True(game.Engine.RunUntil(() => game.Builds == 2, 120));
         Assert.Equal(3, game.Unlocked(1));
+    }
+
+    public static TheoryData<string[], int, string> FirstLoadCases => new()
+    {
+        // buttons pressed in one frame, stored level afterwards (from 2), scene that loads
+        { ["Next", "Next"], 3, GameController.GamePlayScene },
+        { ["Next", "Menu"], 3, GameController.GamePlayScene },
+        { ["Menu", "Next"], 2, GameController.MainMenuScene },
+        { ["Retry", "Next"], 2, GameController.GamePlayScene },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstLoadCases))]
+    public void Only_the_first_of_Next_Retry_and_Menu_counts(string[] buttons, int storedAfter, string scene)
+    {
+        game.Load(1, 2);
+        foreach (var button in buttons)
+        {
+            switch (button)
+            {
+                case "Next": game.Controller.NextButtonPressed(); break;
+                case "Retry": game.Controller.RestartButtonPressed(); break;
+                case "Menu": game.Controller.MainMenuButtonPressed(); break;
+            }
+        }
+
+        Assert.Equal(storedAfter, game.StoredLevel(1));
+        Assert.True(game.Engine.RunUntil(() => game.Engine.Scenes.ActiveSceneName == scene && (scene == GameController.MainMenuScene || game.Builds == 2), 120));
+        if (scene == GameController.MainMenuScene)
+            Assert.Equal(1, game.Builds);
     }
 
     [Fact]
@@ -156,42 +188,118 @@ public sealed class GameControllerTests : IDisposable
         Assert.True(game.Engine.RunUntil(() => game.Engine.Scenes.ActiveSceneName == GameController.MainMenuScene, 120));
     }
 
-    [Fact]
-    public void Holding_P_keeps_the_game_paused_and_releasing_it_leaves_it_paused_until_resume()
+    [Theory]
+    [InlineData(Key.P)]
+    [InlineData(Key.Escape)]
+    public void Each_press_toggles_the_pause_and_holding_the_key_keeps_what_the_press_made(Key key)
     {
         game.Load(2, 0);
         game.Engine.RunFrame();
 
-        game.Input.Press(Key.P);
+        game.Input.Press(key);
         game.Engine.RunFrame();
         AssertPaused(true);
-        // A resume while P is still held is undone by the next frame.
-        game.Controller.ResumeButtonPressed();
-        game.Engine.RunFrame();
+        game.Engine.RunFrames(10);
         AssertPaused(true);
-
-        game.Input.Release(Key.P);
+        game.Input.Release(key);
         game.Engine.RunFrames(10);
         AssertPaused(true);
 
-        game.Controller.ResumeButtonPressed();
+        game.Input.Press(key);
+        game.Engine.RunFrame();
+        AssertPaused(false);
+        game.Engine.RunFrames(10);
+        AssertPaused(false);
+        game.Input.Release(key);
         game.Engine.RunFrame();
         AssertPaused(false);
     }
 
     [Fact]
-    public void Escape_pauses_and_on_the_pause_panel_resumes()
+    public void A_resume_while_P_is_still_held_stays_resumed()
     {
         game.Load(2, 0);
         game.Engine.RunFrame();
-
-        game.Input.Tap(Key.Escape);
+        game.Input.Press(Key.P);
         game.Engine.RunFrame();
-        AssertPaused(true);
 
-        game.Input.Tap(Key.Escape);
-        game.Engine.RunFrame();
+        game.Controller.ResumeButtonPressed();
+        game.Engine.RunFrames(5);
+
         AssertPaused(false);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1f)]
+    [InlineData(false, true, 1f)]
+    [InlineData(false, false, 0.5f)]
+    public void Resume_gives_back_exactly_what_the_pause_covered(bool controlsShown, bool hudShown, float timeScale)
+    {
+        game.Load(2, 0);
+        game.Engine.RunFrame();
+        // A level opening may have hidden the controls, or slowed time, before the player paused.
+        game.Ui.playerControlsPanel!.SetActive(controlsShown);
+        game.Ui.gamePlayHudPanel!.SetActive(hudShown);
+        game.Engine.Time.TimeScale = timeScale;
+
+        game.Controller.PauseButtonPressed();
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        Assert.False(game.Ui.playerControlsPanel.ActiveSelf);
+        game.Controller.ResumeButtonPressed();
+
+        Assert.Equal(timeScale, game.Engine.Time.TimeScale);
+        Assert.Equal(controlsShown, game.Ui.playerControlsPanel.ActiveSelf);
+        Assert.Equal(hudShown, game.Ui.gamePlayHudPanel.ActiveSelf);
+        Assert.False(game.Ui.pausePanel!.ActiveSelf);
+        Assert.False(game.State.isGameInPauseState);
+    }
+
+    [Fact]
+    public void A_level_that_ends_under_the_pause_stays_paused_and_ends_once_resumed()
+    {
+        game.Load(2, 0);
+        game.Engine.RunFrame();
+        game.Controller.PauseButtonPressed();
+
+        game.Level.ObjectiveDoneCallBack();
+        game.RunSeconds(10);
+        AssertPaused(true);
+        Assert.False(game.Ui.levelWinPanel!.ActiveSelf);
+
+        game.Input.Tap(Key.Escape);
+        game.RunSeconds(7);
+        Assert.True(game.Ui.levelWinPanel.ActiveSelf);
+        Assert.False(game.Ui.gamePlayHudPanel!.ActiveSelf);
+        Assert.Equal(GameplayPanel.Won, game.Controller.Overlay.Top);
+
+        // The win panel is not paused over.
+        game.Input.Tap(Key.Escape);
+        game.Engine.RunFrame();
+        Assert.False(game.Ui.pausePanel!.ActiveSelf);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Space, true)]
+    [InlineData(Key.Escape, false)]
+    [InlineData(Key.P, false)]
+    public void On_the_briefing_Enter_and_Space_start_play_and_the_pause_keys_do_nothing(Key key, bool closes)
+    {
+        game.Briefings = true;
+        game.Load(0, 1);
+        var briefing = game.Briefing!.Panel2[1];
+        Assert.True(game.Engine.RunUntil(() => briefing.ActiveSelf, 10));
+
+        game.Input.Tap(key);
+        game.Engine.RunFrame();
+        game.Engine.RunFrame();
+
+        Assert.Equal(!closes, briefing.ActiveSelf);
+        Assert.Equal(closes ? 1f : 0f, game.Engine.Time.TimeScale);
+        Assert.Equal(closes, game.Ui.gamePlayHudPanel!.ActiveSelf);
+        Assert.False(game.Ui.pausePanel!.ActiveSelf);
+        Assert.Equal(closes ? GameplayPanel.Playing : GameplayPanel.Briefing, game.Controller.Overlay.Top);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Pawsome.Platform.Input;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
+using Pawsome.Platform.Timing;
 using Pawsome.Platform.UI;
 
 namespace Pawsome.Game.Tests.Gameplay;
@@ -16,7 +17,8 @@ namespace Pawsome.Game.Tests.Gameplay;
 /// <summary>
 /// A small gameplay scene built in code: the holders, a prefabs container with tiny level and character templates
 /// (eight levels per environment unless told otherwise), the panels, a loading panel with a scene loader set to the
-/// main menu, the player camera, the win cut-scene and the coin container. Frames are 1/60 s.
+/// main menu, the player camera, the win cut-scene and the coin container; with <see cref="Briefings"/> also a
+/// briefing panel per level for the environments that have them. Frames are 1/60 s unless told otherwise.
 /// </summary>
 internal sealed class GameplayScene : IDisposable, ILogSink
 {
@@ -32,6 +34,9 @@ internal sealed class GameplayScene : IDisposable, ILogSink
     /// <summary>Applied to every level controller before it is created.</summary>
     public Action<LevelController>? ConfigureLevel;
 
+    /// <summary>Build the briefings (set before loading).</summary>
+    public bool Briefings;
+
     public GameController Controller = null!;
     public GameObjectsContainer Objects = null!;
     public UiObjectsContainer Ui = null!;
@@ -44,11 +49,13 @@ internal sealed class GameplayScene : IDisposable, ILogSink
     public CatFunLevelWinHandler CatFunWinHandler = null!;
     public levelwinCutsecene CutScene = null!;
     public UiText LevelNumber = null!;
+    public UiText FailureReason = null!;
+    public objectivePanel? Briefing;
     public int Builds;
 
-    public GameplayScene()
+    public GameplayScene(double frameSeconds = 1.0 / 60.0)
     {
-        Engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
+        Engine = new Engine(new EngineOptions { ThrowComponentErrors = true, Clock = new FixedFrameClock(frameSeconds) });
         Engine.Log.AddSink(this);
         Engine.Input.AddSource(Input);
         Engine.Scenes.LoadFrames = 1;
@@ -150,6 +157,9 @@ internal sealed class GameplayScene : IDisposable, ILogSink
             doubleReward = Text(catFun), buttonsToDisable = [new SceneObject("Next", catFun)],
         });
         var fail = Panel(canvas, "LevelFailPanel");
+        FailureReason = Text(fail);
+        fail.AddComponent(new LevelFailReason { reasonText = FailureReason });
+        Briefing = Briefings ? AddBriefings(canvas, controls, hud) : null;
         var loading = Panel(canvas, "LoadingPanel");
         Loader = loading.AddComponent(new SceneLoader
         {
@@ -171,6 +181,27 @@ internal sealed class GameplayScene : IDisposable, ILogSink
 
         var game = scene.Add("GameController");
         Controller = game.AddComponent(new GameController { levelno = LevelNumber });
+    }
+
+    /// <summary>The briefing panels of one environment, named by their list's field and level ("Panel2_1").</summary>
+    private SceneObject[] BriefingPanels(SceneObject briefings, string list, int environment)
+    {
+        var panels = new SceneObject[LevelCounts[environment]];
+        for (int i = 0; i < panels.Length; i++)
+            panels[i] = Panel(briefings, $"{list}_{i}");
+        return panels;
+    }
+
+    private objectivePanel AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud)
+    {
+        var briefings = new SceneObject("Briefings", canvas);
+        return briefings.AddComponent(new objectivePanel
+        {
+            cf2 = controls, ui = hud,
+            Panel2 = BriefingPanels(briefings, "Panel2", 0),
+            Panel = BriefingPanels(briefings, "Panel", 1),
+            Panel3 = BriefingPanels(briefings, "Panel3", 3),
+        });
     }
 
     private static SceneObject Panel(SceneObject canvas, string name)

@@ -1,4 +1,5 @@
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using Pawsome.Platform.Effects;
 using Pawsome.Platform.Scenes;
 
@@ -207,6 +208,44 @@ public sealed class LevelControllerTests : IDisposable
         Assert.False(game.Ui.levelWinPanel!.ActiveSelf);
         Assert.False(game.Objects.levelwinscene!.ActiveSelf);
         Assert.True(FailPanelShown);
+    }
+
+    public static TheoryData<string, string> FailureReasonCases => new()
+    {
+        // how the level fails, what the failure panel says
+        { "mission step", "The thief got away" },
+        { "flag with a reason", "You strayed too far" },
+        { "flag alone", LevelController.DefaultFailureReason },
+        { "outright with a reason", "The rats got in" },
+        { "outright", LevelController.DefaultFailureReason },
+        { "death", PlayerDead.FailureReason },
+        { "two reasons", "You strayed too far" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailureReasonCases))]
+    public void The_failure_panel_says_why_the_level_failed(string failure, string reason)
+    {
+        game.Load(1, 0);
+        game.Engine.RunFrame();
+
+        switch (failure)
+        {
+            case "mission step": MissionSteps.MissionFailed("The thief got away"); break;
+            case "flag with a reason": game.State.RaiseFailure("You strayed too far"); break;
+            case "flag alone": game.State.isGameFailed = true; break;
+            case "outright with a reason": MissionSteps.FailLevelOutright(game.Engine, "The rats got in"); break;
+            case "outright": game.Level.LevelFail(); break;
+            case "death": game.Player.GetComponent<PlayerDead>()!.InvokeOnDeadEvent(); break;
+            case "two reasons":
+                game.State.RaiseFailure("You strayed too far");
+                MissionSteps.MissionFailed("The thief got away");
+                break;
+        }
+        game.RunSeconds(2.5);
+
+        Assert.True(FailPanelShown);
+        Assert.Equal(reason, game.FailureReason.Text);
     }
 
     [Fact]

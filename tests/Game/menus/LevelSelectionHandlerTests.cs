@@ -33,6 +33,39 @@ public sealed class LevelSelectionHandlerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "Finish Training level 3 to unlock")]
+    [InlineData(3, "Finish Training level 3 to unlock")]
+    [InlineData(4, null)]
+    public void Tapping_the_locked_second_environment_says_which_training_level_opens_it(int unlockedTraining, string? message)
+    {
+        menu.Store.SetInt("UnlockLevelWRTEnv0", unlockedTraining);
+        menu.Load();
+        menu.ModePanel.SetActive(true);
+
+        Assert.Equal(message is null, menu.Engine.Ui.ClickPath("Canvas/ModeSelection/Mode2"));
+
+        Assert.Equal(message, menu.Toast.Message);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "Finish level 1 to unlock")]
+    [InlineData(3, 9, "Finish level 9 to unlock")]
+    [InlineData(3, 2, null)]
+    [InlineData(0, 0, "This level is locked")] // only damaged data locks the first level
+    public void Tapping_a_locked_level_says_which_level_opens_it_and_picks_nothing(int unlocked, int level, string? message)
+    {
+        menu.Store.SetInt("SelectedEnvironment", 1);
+        menu.Store.SetInt("UnlockLevelWRTEnv1", unlocked);
+        menu.Load();
+        menu.LevelPanel.SetActive(true);
+
+        menu.Engine.Ui.ClickPath($"Canvas/LevelSelection/Level{level + 1}");
+
+        Assert.Equal(message, menu.Toast.Message);
+        Assert.Equal(message is null ? level : -1, menu.Store.GetInt("SelectedLevelWRTEnv1", -1));
+    }
+
+    [Theory]
     [InlineData(null, 1, 0)]
     [InlineData(3, 3, 2)]
     [InlineData(10, 10, 9)]

@@ -149,6 +149,37 @@ public sealed class MainMenuControllerTests : IDisposable
         Assert.Equal(1, menu.Clicks);
     }
 
+    public static TheoryData<string, Action<MainMenuController>, Action<MainMenuController>, Func<MenuScene, SceneObject>, Func<MenuScene, SceneObject>> BackCases => new()
+    {
+        // way in, Back, panel it was opened from, panel the Back leaves
+        { "store from the main panel", c => c.StoreButtonClicked(), c => c.BackFromStore(), m => m.Main, m => m.Shop },
+        { "store from the characters", c => c.OpenStoreFrom(c.characterSelectionPannel), c => c.BackFromStore(), m => m.CharacterPanel, m => m.Shop },
+        { "environments from the characters", c => c.characterSelecte(), c => c.BackFromModeSelection(), m => m.CharacterPanel, m => m.ModePanel },
+        { "environments from the main panel", c => c.ModeSelectionButtonClick(), c => c.BackFromModeSelection(), m => m.Main, m => m.ModePanel },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackCases))]
+    public void Back_returns_to_the_panel_the_screen_was_opened_from(
+        string way, Action<MainMenuController> open, Action<MainMenuController> back, Func<MenuScene, SceneObject> from, Func<MenuScene, SceneObject> screen)
+    {
+        _ = way;
+        menu.Store.SetInt("PrivacyPolicy", 1);
+        menu.Load();
+        menu.Main.SetActive(false);
+        from(menu).SetActive(true);
+
+        open(menu.Controller);
+        Assert.True(screen(menu).ActiveSelf);
+        Assert.False(from(menu).ActiveSelf);
+        back(menu.Controller);
+
+        Assert.True(from(menu).ActiveSelf);
+        Assert.False(screen(menu).ActiveSelf);
+        Assert.Equal(from(menu) == menu.Main, menu.Main.ActiveSelf);
+        Assert.Equal(from(menu) == menu.CharacterPanel, menu.CharacterPanel.ActiveSelf);
+    }
+
     public static TheoryData<string, Action<MainMenuController>, Func<MenuScene, SceneObject>, bool, int> SinglePanelButtons => new()
     {
         { "add coins", c => c.AddCionsButtonClikced(), m => m.AddCoins, true, 0 },

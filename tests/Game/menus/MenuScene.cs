@@ -44,6 +44,7 @@ public sealed class MenuScene : IDisposable
     public SceneObject AddCoins { get; private set; } = null!;
     public SceneObject RateUs { get; private set; } = null!;
     public SceneLoader Loader { get; private set; } = null!;
+    public MenuToast Toast { get; private set; } = null!;
     public PrivacyPolicyController Policy { get; private set; } = null!;
     public modeselection Modes { get; private set; } = null!;
     public UiButton Mode2Button { get; private set; } = null!;
@@ -98,6 +99,9 @@ public sealed class MenuScene : IDisposable
         var loaderObject = Panel("Loading", canvas);
         Loader = loaderObject.AddComponent(new SceneLoader { autoLoadNextSceneOnComplete = true, waitTimeToLoad = 0.5f });
 
+        var toast = Panel("Toast", canvas);
+        Toast = toast.AddComponent(new MenuToast { text = toast.AddComponent(new UiText()) });
+
         Policy = PrivacyPanel.AddComponent(new PrivacyPolicyController { mainMenuPannel = Main });
 
         var mode2 = new SceneObject("Mode2", ModePanel);
@@ -113,6 +117,8 @@ public sealed class MenuScene : IDisposable
         {
             buttonObjects[i] = new SceneObject($"Level{i + 1}", LevelPanel);
             LevelButtons[i] = buttonObjects[i].AddComponent(new UiButton());
+            int level = i;
+            LevelButtons[i].OnClick.AddListener(() => Levels.SelectLevel(level));
             Glows[i] = new SceneObject("Glow", buttonObjects[i]);
             Locks[i] = new SceneObject("Lock", buttonObjects[i]);
             Markers[i] = new SceneObject("Unlocked", buttonObjects[i]);
@@ -140,6 +146,7 @@ public sealed class MenuScene : IDisposable
             AddCoins = AddCoins,
             RateUs = RateUs,
             sceneLoader = Loader,
+            toast = Toast,
         });
         scene.Add(canvas);
     }

@@ -5,7 +5,7 @@ namespace Pawsome.Game.Tests.Missions;
 
 public sealed class CheckpointCourseTests
 {
-    public static TheoryData<CourseKind> Courses => new() { CourseKind.Short, CourseKind.TwoMids, CourseKind.ThreeMids };
+    public static TheoryData<CourseKind> Courses => new() { CourseKind.Short, CourseKind.TwoMids, CourseKind.ThreeMids, CourseKind.Chained };
 
     [Theory]
     [MemberData(nameof(Courses))]
@@ -20,6 +20,7 @@ public sealed class CheckpointCourseTests
             scene.Visit(course.Points[i]);
 
             Assert.Same(course.Points[i + 1].SceneObject, scene.ArrowTarget);
+            Assert.Equal(1, scene.Arrow!.sourceCount);
             Assert.Equal(i + 1, scene.Controller.point.Count);
             Assert.False(course.Zones[i].ActiveSelf);
             Assert.True(course.Zones[i + 1].ActiveSelf);
@@ -55,6 +56,8 @@ public sealed class CheckpointCourseTests
     [InlineData(CourseKind.TwoMids, 2)]
     [InlineData(CourseKind.ThreeMids, 1)]
     [InlineData(CourseKind.ThreeMids, 3)]
+    [InlineData(CourseKind.Chained, 0)]
+    [InlineData(CourseKind.Chained, 3)]
     public void Reaching_the_end_with_a_point_skipped_fails_through_the_mission_failed_step(CourseKind kind, int skipped)
     {
         using var scene = new CourseScene(points: PointsOf(kind));
@@ -105,6 +108,7 @@ public sealed class CheckpointCourseTests
     [InlineData(CourseKind.TwoMids, 2)]
     [InlineData(CourseKind.ThreeMids, 2)]
     [InlineData(CourseKind.ThreeMids, 3)]
+    [InlineData(CourseKind.Chained, 4)]
     public void Re_entering_the_start_point_after_mid_points_turns_the_arrow_back_to_its_second_target(CourseKind kind, int midsPassed)
     {
         using var scene = new CourseScene(points: PointsOf(kind));
@@ -136,16 +140,18 @@ public sealed class CheckpointCourseTests
         Assert.False(scene.FailureReported);
     }
 
-    [Fact]
-    public void Mid_points_replay_the_start_points_sound_and_start_and_end_sounds_play_as_they_are_enabled()
+    [Theory]
+    [InlineData(CourseKind.ThreeMids)]
+    [InlineData(CourseKind.Chained)]
+    public void Mid_points_replay_the_start_points_sound_and_start_and_end_sounds_play_as_they_are_enabled(CourseKind kind)
     {
-        using var scene = new CourseScene(points: 5);
-        var course = Course.Build(scene, CourseKind.ThreeMids);
+        using var scene = new CourseScene(points: PointsOf(kind));
+        var course = Course.Build(scene, kind);
         Assert.Equal(0, scene.Plays(course.Start));
 
         scene.Visit(course.Start);
         Assert.Equal(1, scene.Plays(course.Start));
-        for (int i = 1; i <= 3; i++)
+        for (int i = 1; i < course.Points.Length - 1; i++)
         {
             scene.Visit(course.Points[i]);
             Assert.Equal(1 + i, scene.Plays(course.Start));
@@ -187,6 +193,7 @@ public sealed class CheckpointCourseTests
     [InlineData(CourseKind.TwoMids, PointRole.Mid)]
     [InlineData(CourseKind.ThreeMids, PointRole.Mid)]
     [InlineData(CourseKind.ThreeMids, PointRole.End)]
+    [InlineData(CourseKind.Chained, PointRole.Mid)]
     public void Course_points_ignore_everything_that_is_not_the_player(CourseKind kind, PointRole role)
     {
         using var scene = new CourseScene(points: 0);
@@ -221,6 +228,7 @@ public sealed class CheckpointCourseTests
     {
         CourseKind.Short => 2,
         CourseKind.TwoMids => 4,
-        _ => 5,
+        CourseKind.ThreeMids => 5,
+        _ => 6,
     };
 }

@@ -14,6 +14,9 @@ public enum CourseKind
 
     /// <summary>startpoint15, level15mid1, level15mid2, level15mid3, then the end point.</summary>
     ThreeMids,
+
+    /// <summary>startingPointBool, four ChainedMidPoints, then the end point.</summary>
+    Chained,
 }
 
 /// <summary>
@@ -46,7 +49,8 @@ internal sealed class Course
         {
             CourseKind.Short => Short(scene),
             CourseKind.TwoMids => TwoMids(scene),
-            _ => ThreeMids(scene),
+            CourseKind.ThreeMids => ThreeMids(scene),
+            _ => Chained(scene, mids: 4),
         };
         course.Zones[0].SetActive(true);
         scene.Begin();
@@ -109,5 +113,23 @@ internal sealed class Course
         (second.mid, second.zone1, second.zone2) = (start, zones[2], zones[3]);
         (third.mid, third.zone1, third.zone2) = (start, zones[3], zones[4]);
         return new Course(scene, [start, first, second, third, end], zones);
+    }
+
+    private static Course Chained(CourseScene scene, int mids)
+    {
+        var zones = MakeZones(scene, mids + 2);
+        var start = scene.Point<startingPointBool>("start", withSound: true);
+        var chain = new ChainedMidPoint[mids];
+        for (int i = 0; i < mids; i++)
+            chain[i] = scene.Point<ChainedMidPoint>("mid " + (char)('A' + i));
+        var end = scene.Point<TrainingLevel1>("end", withSound: true);
+        (start.cube1, start.cube2, start.zone1, start.zone2) = (start.SceneObject, chain[0].SceneObject, zones[0], zones[1]);
+        var chime = start.GetComponent<Pawsome.Platform.Effects.AudioSource>();
+        for (int i = 0; i < mids; i++)
+        {
+            var next = i + 1 < mids ? chain[i + 1].SceneObject : end.SceneObject;
+            (chain[i].next, chain[i].chime, chain[i].zone1, chain[i].zone2) = (next, chime, zones[i + 1], zones[i + 2]);
+        }
+        return new Course(scene, [start, .. chain, end], zones);
     }
 }

@@ -29,6 +29,25 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_report_file_is_capped_and_keeps_one_older_file_of_whole_lines()
+    {
+        service.MaxFileBytes = 2000;
+        service.Initialize();
+
+        for (int i = 0; i < 200; i++)
+            service.DesignEvent($"event{i:D3}", i);
+
+        string path = service.FilePath;
+        Assert.Equal(["analytics.jsonl", "analytics.jsonl.1"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.InRange(new FileInfo(path).Length, 1, 2000);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, 2000);
+        var ids = File.ReadAllLines(path + ".1").Concat(File.ReadAllLines(path))
+            .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("id").GetString())
+            .ToArray();
+        Assert.Equal(Enumerable.Range(200 - ids.Length, ids.Length).Select(i => $"event{i:D3}"), ids);
+    }
+
+    [Fact]
     public void Each_engine_has_one_service()
     {
         Assert.Same(service, AnalyticsService.For(engine));

@@ -10,7 +10,8 @@ namespace Pawsome.Platform.Tests.Characters;
 /// <summary>A flat ground 40 m across with its top at y = 0, a player on it steered by code, and a camera behind it.</summary>
 internal sealed class CharacterScene : IDisposable
 {
-    public CharacterScene(float cameraYawDegrees = 0f)
+    /// <param name="controller">The player's controller, set up but not yet added (default: a plain one).</param>
+    public CharacterScene(float cameraYawDegrees = 0f, ThirdPersonController? controller = null)
     {
         Engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
         Input = new ManualInput();
@@ -25,7 +26,7 @@ internal sealed class CharacterScene : IDisposable
 
         var animal = Engine.CreateObject("player");
         animal.Transform.Position = new Vector3(0f, 0.01f, 0f);
-        Player = animal.AddComponent<ThirdPersonController>();
+        Player = animal.AddComponent(controller ?? new ThirdPersonController());
         Player.cameraTransform = view.Transform;
     }
 

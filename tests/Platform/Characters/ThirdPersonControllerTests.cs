@@ -125,6 +125,26 @@ public sealed class ThirdPersonControllerTests
         Assert.InRange(scene.Position.Y, -0.03f, 0.03f);
     }
 
+    [Fact]
+    public void A_jump_pressed_while_time_stands_still_is_not_kept_for_later()
+    {
+        using var scene = new CharacterScene();
+        scene.Settle();
+        scene.Engine.Time.TimeScale = 0f;
+        scene.Input.Tap("Jump");
+        scene.Engine.RunFrames(10);
+        scene.Engine.Time.TimeScale = 1f;
+
+        bool leftGround = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            scene.Engine.RunFrame();
+            leftGround |= !scene.Player.IsGrounded;
+        }
+
+        Assert.False(leftGround);
+    }
+
     [Theory]
     [InlineData(0.15f, true)]
     [InlineData(0.25f, true)]
@@ -132,7 +152,7 @@ public sealed class ThirdPersonControllerTests
     public void Low_ledges_are_stepped_up_and_walls_are_not(float ledgeHeight, bool climbs)
     {
         using var scene = new CharacterScene();
-        scene.Box("ledge", new Vector3(0f, ledgeHeight * 0.5f, 4f), new Vector3(10f, ledgeHeight, 4f)); // its face at z = 2
+        scene.Box("ledge", new Vector3(0f, ledgeHeight * 0.5f, 10f), new Vector3(10f, ledgeHeight, 16f)); // its face at z = 2
         scene.Settle();
         scene.Stick(0f, 0.6f);
         scene.RunSeconds(3f);
@@ -165,6 +185,108 @@ public sealed class ThirdPersonControllerTests
         float full = scene.Player.runSpeed * 0.7071f;
         Assert.True(along > full * 0.9f, $"slid {along} m in a second, wanted about {full}");
         Assert.InRange(scene.Position.Z, 1.6f, 2f - scene.Player.capsuleRadius + 0.03f);
+    }
+
+    private static ThirdPersonController LongNosed() => new()
+    {
+        capsuleRadius = 0.22f,
+        capsuleHeight = 0.7f,
+        headRadius = 0.18f,
+        headOffset = new Vector3(0f, 0.55f, 0.3f),
+    };
+
+    public static TheoryData<string, float, float> NoseFirst() => new()
+    {
+        // what is ahead, how it is turned (degrees about the vertical), how hard the stick is pushed
+        { "tall wall", 0f, 1f },
+        { "tall wall", 35f, 1f },
+        { "fence", 0f, 0.6f },
+        { "fence", -60f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoseFirst))]
+    public void The_head_stays_outside_walls_and_fences_it_runs_into(string what, float turned, float push)
+    {
+        using var scene = new CharacterScene(controller: LongNosed());
+        float height = what == "fence" ? 1.3f : 4f;
+        var wall = scene.Box(what, Vector3.Zero, new Vector3(60f, height, 0.3f));
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turned * MathF.PI / 180f);
+        var normal = Vector3.Transform(-Vector3.UnitZ, facing);
+        wall.Transform.Position = -normal * 2.15f + new Vector3(0f, height * 0.5f, 0f); // its face 2 m ahead
+        wall.Transform.Rotation = facing;
+        scene.Settle();
+        scene.Stick(0f, push);
+
+        var player = scene.Player;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            scene.Engine.RunFrame();
+            var head = player.Transform.TransformPoint(player.headOffset);
+            float gap = Vector3.Dot(head - (-normal * 2f), normal) - player.headRadius;
+            Assert.True(gap > -0.02f, $"frame {frame}: the nose is {-gap:0.000} m into the {what}");
+        }
+        Assert.True(Vector3.Dot(scene.Position, -normal) > 1.2f, "never got to the wall");
+    }
+
+    [Fact]
+    public void Turning_towards_a_wall_alongside_never_swings_the_head_into_it()
+    {
+        using var scene = new CharacterScene(controller: LongNosed());
+        scene.Box("wall", new Vector3(0f, 2f, 0.45f), new Vector3(30f, 4f, 0.3f)); // its face at z = 0.3
+        scene.Player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f); // along it, facing -X
+        scene.Settle();
+        var player = scene.Player;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            // Straight at the wall beside it, then away along it again.
+            scene.Stick(frame < 80 ? 0f : 1f, frame < 80 ? 1f : 0f);
+            scene.Engine.RunFrame();
+            var head = player.Transform.TransformPoint(player.headOffset);
+            float gap = 0.3f - head.Z - player.headRadius;
+            Assert.True(gap > -0.02f, $"frame {frame}: the nose is {-gap:0.000} m into the wall");
+        }
+        Assert.True(player.Transform.Forward.X < -0.9f, "did not turn away along the wall");
+    }
+
+    [Fact]
+    public void The_head_ball_does_not_stop_the_animal_stepping_up_a_ledge()
+    {
+        using var scene = new CharacterScene(controller: LongNosed());
+        scene.Box("ledge", new Vector3(0f, 0.125f, 10f), new Vector3(10f, 0.25f, 16f)); // its face at z = 2
+        scene.Settle();
+        scene.Stick(0f, 0.6f);
+        scene.RunSeconds(2f);
+        Assert.True(scene.Position.Z > 3f, $"stuck at z = {scene.Position.Z}");
+        Assert.InRange(scene.Position.Y, 0.21f, 0.29f);
+    }
+
+    public static TheoryData<float, bool, float> Paces() => new()
+    {
+        // stick tilt, run button, expected playback speed with a walk cycle of 2 m/s and a run cycle of 4 m/s
+        { 0.9f, false, 4.5f * 0.9f / 0.95f / 2f },
+        { 0.475f, false, 2.25f / 2f },
+        { 0.5f, true, 9f / 4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void The_walk_and_run_play_at_the_pace_of_the_ground_going_by(float tilt, bool run, float pace)
+    {
+        using var scene = new CharacterScene(controller: new ThirdPersonController { walkCycleSpeed = 2f, runCycleSpeed = 4f });
+        var animator = scene.Engine.CreateObject("model", scene.Player.SceneObject).AddComponent<Animator>();
+        scene.Settle();
+        Assert.Equal(1f, animator.Speed);
+        if (run)
+            scene.Input.Press("Run");
+        scene.Stick(0f, tilt);
+        scene.RunSeconds(1f);
+        Assert.Equal(run ? "Running" : "Walking", animator.CurrentState);
+        Assert.Equal(pace, animator.Speed, 2);
+
+        scene.Stick(0f, 0f);
+        scene.RunSeconds(0.5f);
+        Assert.Equal(1f, animator.Speed);
     }
 
     public static TheoryData<float, int[], float, int> HealthCases() => new()

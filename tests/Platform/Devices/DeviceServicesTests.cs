@@ -7,6 +7,7 @@ public sealed class DeviceServicesTests : IDisposable
 {
     private readonly CapturingLogSink logged = new();
     private readonly RecordingOpener opener = new();
+    private readonly List<string> notOpened = new();
     private readonly Engine engine;
 
     public DeviceServicesTests()
@@ -14,6 +15,7 @@ public sealed class DeviceServicesTests : IDisposable
         engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
         engine.Log.AddSink(logged);
         engine.Device.UrlOpener = opener;
+        engine.Device.UrlNotOpened += notOpened.Add;
     }
 
     public void Dispose() => engine.Dispose();
@@ -45,6 +47,7 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.Equal(handedOver, Assert.Single(opener.Opened).AbsoluteUri);
         Assert.Equal(new[] { handedOver }, engine.Device.OpenedUrls);
         Assert.Empty(logged.Entries);
+        Assert.Empty(notOpened);
     }
 
     [Theory]
@@ -80,6 +83,7 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.StartsWith("Refused to open the address", entry.Text, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', entry.Text);
         Assert.DoesNotContain('\0', entry.Text);
+        Assert.Single(notOpened); // so the player can be told
     }
 
     [Fact]
@@ -90,6 +94,7 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.False(engine.Device.OpenUrl("https://example.com/"));
 
         Assert.Contains(logged.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("No such file or directory", StringComparison.Ordinal));
+        Assert.Equal(["https://example.com/"], notOpened);
     }
 
     [Fact]
@@ -99,10 +104,7 @@ public sealed class DeviceServicesTests : IDisposable
             return;
         using var folder = new Storage.TempFolder();
         string received = folder.File("received.txt");
-        string fake = folder.File("fake-opener");
-        File.WriteAllText(fake, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{received}'\n");
-        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        engine.Device.UrlOpener = new SystemUrlOpener(fake);
+        engine.Device.UrlOpener = new SystemUrlOpener(FakeOpener(folder, $"printf '%s\\n' \"$#\" \"$@\" > '{received}'"));
         const string url = "https://example.com/?a=1&b=$(touch%20pwned)&c=`id`;d=|e";
 
         Assert.True(engine.Device.OpenUrl(url));
@@ -113,6 +115,40 @@ public sealed class DeviceServicesTests : IDisposable
         var lines = File.ReadAllLines(received);
         Assert.Equal(new[] { "1", engine.Device.OpenedUrls[0] }, lines);
         Assert.Empty(folder.FilesMatching("pwned"));
+    }
+
+    /// <summary>A shell script standing in for the system's opener.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string FakeOpener(Storage.TempFolder folder, string body)
+    {
+        string fake = folder.File("fake-opener");
+        File.WriteAllText(fake, $"#!/bin/sh\n{body}\n");
+        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return fake;
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(0, false)]
+    public void AnOpenerThatGivesUpAfterStartingIsReportedOnTheMainThread(int exitCode, bool reported)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new Storage.TempFolder();
+        string done = folder.File("done");
+        // xdg-open exits with 3 or 4 when it finds nothing to open the address with.
+        engine.Device.UrlOpener = engine.Device.DesktopOpener(new SystemUrlOpener(FakeOpener(folder, $"touch '{done}'\nexit {exitCode}")));
+
+        Assert.True(engine.Device.OpenUrl("https://example.com/"));
+        Assert.Empty(notOpened); // nothing is known yet
+
+        for (int i = 0; i < 300 && notOpened.Count == 0 && !(reported is false && File.Exists(done) && i > 50); i++)
+        {
+            Thread.Sleep(10);
+            engine.RunFrame();
+        }
+        Assert.Equal(reported ? ["https://example.com/"] : [], notOpened);
+        Assert.Equal(reported, logged.Entries.Any(e => e.Level == LogLevel.Warning && e.Text.Contains($"exited with {exitCode}", StringComparison.Ordinal)));
     }
 
     [Theory]

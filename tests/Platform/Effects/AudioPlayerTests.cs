@@ -56,7 +56,7 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Takes_the_volumes_from_the_settings_asset_and_uses_them_for_what_it_plays()
+    public void Takes_the_volumes_from_the_settings_asset_as_the_gains_of_music_and_effects()
     {
         engine.Resources.Register("GameSettings", new Settings(music: 0.7f, sfx: 0.4f));
         Audio.RegisterSound("congrats", volume: 0.5f);
@@ -67,9 +67,12 @@ public sealed class AudioPlayerTests : IDisposable
         Audio.PlayMusic("BackGroundSound");
 
         Assert.Equal((0.7f, 0.4f), (Audio.MusicVolume, Audio.SfxVolume));
+        Assert.Equal(VolumeCurve.Gain(0.7f), Audio.CategoryGain(SoundCategory.Music));
+        Assert.Equal(VolumeCurve.Gain(0.4f), Audio.CategoryGain(SoundCategory.Effect));
+        // A request carries the sound's own volume and its category; the gains apply while it plays.
         var events = Drain();
-        Assert.Equal(0.2f, events[0].Volume, 5);
-        Assert.Equal(0.7f, events[1].Volume, 5);
+        Assert.Equal((0.5f, SoundCategory.Effect), (events[0].Volume, events[0].Category));
+        Assert.Equal((1f, SoundCategory.Music), (events[1].Volume, events[1].Category));
         Assert.True(events[1].Loop);
     }
 
@@ -179,13 +182,13 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_master_gain_is_the_listener_volume_while_a_camera_listens()
+    public void The_master_gain_follows_the_listener_volume_while_a_camera_listens()
     {
         Audio.ListenerVolume = 0.25f;
         Assert.Equal(0f, Audio.MasterGain);
 
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
-        Assert.Equal(0.25f, Audio.MasterGain);
+        Assert.Equal(VolumeCurve.Gain(0.25f), Audio.MasterGain);
 
         camera.AudioListenerEnabled = false;
         Assert.Equal(0f, Audio.MasterGain);

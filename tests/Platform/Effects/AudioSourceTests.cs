@@ -84,7 +84,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Play_restarts_the_clip_and_records_the_volume_through_the_effects_channel()
+    public void Play_restarts_the_clip_and_records_the_source_volume_leaving_the_effects_gain_to_the_host()
     {
         engine.Audio.SfxVolume = 0.5f;
         var source = engine.CreateObject("Dog").AddComponent(new AudioSource { clip = "bark", volume = 0.8f, playOnEnable = false });
@@ -93,7 +93,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Play();
 
         var play = Assert.Single(engine.Audio.Events);
-        Assert.Equal((AudioEventKind.Source, "eat", 0.4f), (play.Kind, play.Clip, play.Volume));
+        Assert.Equal((AudioEventKind.Source, "eat", 0.8f, SoundCategory.Effect), (play.Kind, play.Clip, play.Volume, play.Category));
         Assert.True(source.IsPlaying);
     }
 

@@ -1,3 +1,4 @@
+using Pawsome.Platform.Files;
 using Pawsome.Platform.Input;
 
 namespace Pawsome.Platform.Tests.Input;
@@ -16,13 +17,15 @@ public sealed class InputScriptTests
     [InlineData("1 axis Horizontal 1", 1L, InputScriptAction.Axis, "Horizontal", Key.None, 0, 1f)]
     [InlineData("90 click Canvas/Main Panel/Play Button  # the play button", 90L, InputScriptAction.Click, "Canvas/Main Panel/Play Button", Key.None, 0, 0f)]
     [InlineData("600 quit", 600L, InputScriptAction.Quit, "", Key.None, 0, 0f)]
-    public void A_valid_line_reads_as_one_event(string line, long frame, InputScriptAction action, string target, Key key, int frames, float value)
+    [InlineData("7 look 120 -10.5", 7L, InputScriptAction.Look, "", Key.None, 0, 120f, -10.5f)]
+    [InlineData("8 WHEEL -2", 8L, InputScriptAction.Wheel, "", Key.None, 0, -2f)]
+    public void A_valid_line_reads_as_one_event(string line, long frame, InputScriptAction action, string target, Key key, int frames, float value, float secondValue = 0f)
     {
         var script = InputScript.Parse(line);
 
         Assert.Empty(script.Errors);
         var e = Assert.Single(script.Events);
-        Assert.Equal(new InputScriptEvent(1, frame, action, target, key, frames, value), e);
+        Assert.Equal(new InputScriptEvent(1, frame, action, target, key, frames, value, secondValue), e);
     }
 
     [Fact]
@@ -52,6 +55,10 @@ public sealed class InputScriptTests
     [InlineData("3 axis Horizontal 1.5", "from -1 to 1")]
     [InlineData("3 axis Horizontal abc", "from -1 to 1")]
     [InlineData("3 axis Horizontal NaN", "from -1 to 1")]
+    [InlineData("3 look 10", "look takes two numbers")]
+    [InlineData("3 look 10 up", "a look is two numbers")]
+    [InlineData("3 wheel", "wheel takes one number")]
+    [InlineData("3 wheel Infinity", "number of notches")]
     [InlineData("3 click", "click takes an object path")]
     [InlineData("3 click # only a comment", "click takes an object path")]
     [InlineData("3 quit now", "quit takes nothing")]
@@ -77,5 +84,54 @@ public sealed class InputScriptTests
         Assert.Equal(new[] { 2, 3 }, ex.Errors.Select(e => e.Line));
         Assert.Contains("run.txt: line 2: ", ex.Message, StringComparison.Ordinal);
         Assert.Contains("run.txt: line 3: ", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_with_many_bad_lines_reports_the_first_few_and_how_many_in_all()
+    {
+        using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
+        var script = InputScript.Parse(string.Concat(Enumerable.Range(1, 400).Select(i => $"{i} wiggle\n")));
+
+        var ex = Assert.Throws<InputScriptException>(() => new ScriptedInput(engine, script, "run.txt"));
+
+        Assert.Equal(400, ex.Errors.Count);
+        var lines = ex.Message.Split(Environment.NewLine);
+        Assert.InRange(lines.Length, 2, 12);
+        Assert.StartsWith("run.txt: line 1: ", lines[0], StringComparison.Ordinal);
+        Assert.Contains("400", lines[^1], StringComparison.Ordinal);
+    }
+
+    public enum NotAScript
+    {
+        Folder,
+        NamedPipe,
+        EndlessDevice,
+    }
+
+    /// <summary>Something that is not a file given as the script: refused at once, not read until the memory runs out.</summary>
+    [Theory]
+    [InlineData(NotAScript.Folder)]
+    [InlineData(NotAScript.NamedPipe)]
+    [InlineData(NotAScript.EndlessDevice)]
+    public async Task Only_a_regular_file_is_read_as_a_script(NotAScript what)
+    {
+        using var folder = new Storage.TempFolder();
+        string path = folder.File("input.txt");
+        switch (what)
+        {
+            case NotAScript.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case NotAScript.NamedPipe:
+                folder.NamedPipe("input.txt");
+                break;
+            case NotAScript.EndlessDevice:
+                path = "/dev/zero";
+                break;
+        }
+
+        var refused = await Assert.ThrowsAsync<FileRefusedException>(() => Support.Bounded.Run(() => InputScript.Load(path)));
+        Assert.Contains(path, refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refused.Message);
     }
 }

@@ -53,6 +53,16 @@ public sealed class ScriptedInputTests : IDisposable
     }
 
     [Fact]
+    public void A_look_and_a_wheel_turn_last_their_one_frame()
+    {
+        Play("2 look 120 -10\n2 wheel 1\n3 wheel -2\n");
+        engine.RunFrames(4);
+
+        Assert.Equal(new[] { System.Numerics.Vector2.Zero, new(120f, -10f), System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero }, recorder.Look);
+        Assert.Equal(new[] { 0f, 1f, -2f, 0f }, recorder.Wheel);
+    }
+
+    [Fact]
     public void A_click_runs_the_buttons_listeners_on_its_frame_and_gives_it_the_focus()
     {
         var button = BuildButton("Canvas/MainPanel/PlayButton");
@@ -160,6 +170,8 @@ public sealed class ScriptedInputTests : IDisposable
         public List<long> KeyHeld { get; } = new();
         public List<long> KeyUp { get; } = new();
         public List<float> Horizontal { get; } = new();
+        public List<System.Numerics.Vector2> Look { get; } = new();
+        public List<float> Wheel { get; } = new();
 
         protected override void Update()
         {
@@ -173,6 +185,8 @@ public sealed class ScriptedInputTests : IDisposable
             Record(KeyHeld, input.GetKey(Key.Space));
             Record(KeyUp, input.GetKeyUp(Key.Space));
             Horizontal.Add(input.GetAxis("Horizontal"));
+            Look.Add(input.LookDelta);
+            Wheel.Add(input.WheelDelta);
 
             void Record(List<long> frames, bool happened)
             {

@@ -99,18 +99,25 @@ public sealed class TouchInputTests : IDisposable
     }
 
     [Fact]
-    public void The_look_delta_is_this_frames_movement_and_the_pointer_stays_where_it_was_put()
+    public void The_look_delta_and_the_wheel_are_this_frames_movement_and_the_pointer_stays_where_it_was_put()
     {
         Assert.False(engine.Input.HasPointer);
+        var stick = new ManualInput();
+        engine.Input.AddSource(stick);
         source.AddLook(new Vector2(2, 1));
         source.AddLook(new Vector2(3, -1));
+        source.AddWheel(1f);
+        stick.AddWheel(-0.5f);
+        stick.AddWheel(float.NaN);
         source.MovePointer(640, 360);
         engine.RunFrame();
         Assert.Equal(new Vector2(5, 0), engine.Input.LookDelta);
+        Assert.Equal(0.5f, engine.Input.WheelDelta);
         Assert.True(engine.Input.HasPointer);
 
         engine.RunFrame();
         Assert.Equal(Vector2.Zero, engine.Input.LookDelta);
+        Assert.Equal(0f, engine.Input.WheelDelta);
         Assert.Equal(new Vector2(640, 360), engine.Input.PointerPosition);
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Storage;
+using Pawsome.Platform.Tests.Support;
 
 namespace Pawsome.Platform.Tests.Storage;
 
@@ -218,14 +219,6 @@ public sealed class FilePrefsStoreTests : IDisposable
         { "truncated", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": 12") },
         { "array at the top", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "number at the top", Encoding.UTF8.GetBytes("17") },
-        { "section is not an object", Encoding.UTF8.GetBytes("{\"int\": [1, 2]}") },
-        { "text where an int belongs", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": \"12\"}}") },
-        { "fraction where an int belongs", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": 1.5}}") },
-        { "int out of range", Encoding.UTF8.GetBytes("{\"int\": {\"Coins\": 3000000000}}") },
-        { "word where a float belongs", Encoding.UTF8.GetBytes("{\"float\": {\"Volume\": \"loud\"}}") },
-        { "float out of range", Encoding.UTF8.GetBytes("{\"float\": {\"Volume\": 1e39}}") },
-        { "null where a string belongs", Encoding.UTF8.GetBytes("{\"string\": {\"Name\": null}}") },
-        { "number where a string belongs", Encoding.UTF8.GetBytes("{\"string\": {\"Name\": 5}}") },
         { "broken UTF-8", new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' } },
     };
 
@@ -251,6 +244,154 @@ public sealed class FilePrefsStoreTests : IDisposable
         store.SetInt("Coins", 9);
         Assert.Equal(9, SaveAndReopen(store).GetInt("Coins"));
         Assert.Single(folder.FilesMatching(FilePrefsStore.FileName + ".bad-*"));
+    }
+
+    /// <summary>Each file holds the player's coins and one entry that cannot be read in its section.</summary>
+    [Theory]
+    [InlineData("text where an int belongs", "{\"int\": {\"Coins\": 250, \"Level\": \"abc\"}}", "Level")]
+    [InlineData("null where an int belongs", "{\"int\": {\"Level\": null, \"Coins\": 250}}", "Level")]
+    [InlineData("fraction where an int belongs", "{\"int\": {\"Coins\": 250, \"Level\": 1.5}}", "Level")]
+    [InlineData("int out of range", "{\"int\": {\"Coins\": 250, \"Level\": 3000000000}}", "Level")]
+    [InlineData("object where an int belongs", "{\"int\": {\"Coins\": 250, \"Level\": {\"a\": 1}}}", "Level")]
+    [InlineData("word where a float belongs", "{\"int\": {\"Coins\": 250}, \"float\": {\"Volume\": \"loud\"}}", "Volume")]
+    [InlineData("float out of range", "{\"int\": {\"Coins\": 250}, \"float\": {\"Volume\": 1e39}}", "Volume")]
+    [InlineData("null where a string belongs", "{\"int\": {\"Coins\": 250}, \"string\": {\"Name\": null}}", "Name")]
+    [InlineData("number where a string belongs", "{\"string\": {\"Name\": 5}, \"int\": {\"Coins\": 250}}", "Name")]
+    [InlineData("section is not an object", "{\"int\": {\"Coins\": 250}, \"float\": [1, 2]}", "float")]
+    public void AnUnreadableEntryIsSetAsideAndEveryOtherEntryKept(string what, string text, string badName)
+    {
+        _ = what;
+        File.WriteAllText(folder.File(FilePrefsStore.FileName), text);
+
+        var store = Open();
+
+        Assert.Equal(250, store.GetInt("Coins"));
+        Assert.False(store.HasKey(badName));
+        string aside = Assert.Single(folder.FilesMatching(FilePrefsStore.FileName + ".bad-*"));
+        Assert.Equal(text, File.ReadAllText(folder.File(aside)));
+        var entry = Assert.Single(logged.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains($"\"{badName}\"", entry.Text, StringComparison.Ordinal);
+        Assert.Contains(aside, entry.Text, StringComparison.Ordinal);
+        Assert.Equal(250, SaveAndReopen(store).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void ManyUnreadableEntriesAreLoggedAsAFewAndACount()
+    {
+        var entries = Enumerable.Range(0, 500).Select(i => $"\"bad{i}\": \"x\"");
+        File.WriteAllText(folder.File(FilePrefsStore.FileName), "{\"int\": {\"Coins\": 7, " + string.Join(", ", entries) + "}}");
+
+        var store = Open();
+
+        Assert.Equal(7, store.GetInt("Coins"));
+        Assert.InRange(logged.Entries.Count, 2, 12);
+        Assert.Contains(logged.Texts, t => t.Contains("500", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("100.0", 100)]
+    [InlineData("1e2", 100)]
+    [InlineData("-3.00", -3)]
+    [InlineData("2147483647.0", int.MaxValue)]
+    public void AWholeNumberWrittenAsAFloatIsReadAsItsInt(string written, int expected)
+    {
+        File.WriteAllText(folder.File(FilePrefsStore.FileName), $"{{\"int\": {{\"Coins\": {written}}}}}");
+
+        var store = Open();
+
+        Assert.Equal(expected, store.GetInt("Coins"));
+        Assert.Empty(logged.Entries);
+        Assert.Empty(folder.FilesMatching("*.bad-*"));
+    }
+
+    /// <summary>
+    /// A hand-edited or older file may hold one key in two sections. Whichever type the game reads finds its value,
+    /// and both survive a save until the game writes the key.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"int\": {\"Coins\": 250}, \"string\": {\"Coins\": \"abc\"}}")]
+    [InlineData("{\"string\": {\"Coins\": \"abc\"}, \"int\": {\"Coins\": 250}}")]
+    [InlineData("{\"float\": {\"Coins\": 1.5}, \"int\": {\"Coins\": 250}, \"string\": {\"Coins\": \"abc\"}}")]
+    public void AKeyStoredUnderTwoTypesKeepsEachUntilTheGameWritesIt(string text)
+    {
+        File.WriteAllText(folder.File(FilePrefsStore.FileName), text);
+
+        var store = SaveAndReopen(Open());
+
+        Assert.Equal(250, store.GetInt("Coins"));
+        Assert.Equal("abc", store.GetString("Coins"));
+        Assert.Empty(folder.FilesMatching("*.bad-*"));
+
+        store.SetInt("Coins", 300);
+        var rewritten = SaveAndReopen(store);
+        Assert.Equal(300, rewritten.GetInt("Coins"));
+        Assert.Equal("none", rewritten.GetString("Coins", "none"));
+        Assert.Equal(-1f, rewritten.GetFloat("Coins", -1f));
+    }
+
+    [Fact]
+    public void AFileTooLargeToBeTheGamesOwnIsSetAside()
+    {
+        string text = "{\"int\": {\"Coins\": 250}, \"string\": {\"Filler\": \"" + new string('x', 200) + "\"}}";
+        File.WriteAllText(folder.File(FilePrefsStore.FileName), text);
+
+        var store = new FilePrefsStore(folder.Path, log, maxFileBytes: 100);
+
+        Assert.False(store.HasKey("Coins"));
+        string aside = Assert.Single(folder.FilesMatching(FilePrefsStore.FileName + ".bad-*"));
+        Assert.Equal(text, File.ReadAllText(folder.File(aside)));
+        Assert.Contains(logged.Entries, e => e.Level == LogLevel.Error && e.Text.Contains(aside, StringComparison.Ordinal));
+    }
+
+    public enum Unusable
+    {
+        Folder,
+        NamedPipe,
+        EndlessDevice,
+        NoPermission,
+    }
+
+    /// <summary>
+    /// Something that cannot be read stands where the data file belongs. It may be the player's progress behind a
+    /// permission, or not a file at all: either way it is left as it is and the store refuses to start over it, in
+    /// bounded time (a pipe with no writer must not hang the start). Tests run as root, where a mode of 000 still
+    /// reads, so a refused permission comes through the store's file reader.
+    /// </summary>
+    [Theory]
+    [InlineData(Unusable.Folder)]
+    [InlineData(Unusable.NamedPipe)]
+    [InlineData(Unusable.EndlessDevice)]
+    [InlineData(Unusable.NoPermission)]
+    public async Task AnUnreadableDataFileIsLeftInPlaceAndTheStoreRefusesToStart(Unusable what)
+    {
+        string path = folder.File(FilePrefsStore.FileName);
+        Func<string, byte[]>? reader = null;
+        switch (what)
+        {
+            case Unusable.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Unusable.NamedPipe:
+                folder.NamedPipe(FilePrefsStore.FileName);
+                break;
+            case Unusable.EndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Unusable.NoPermission:
+                File.WriteAllText(path, "{\"int\": {\"Coins\": 250}}");
+                reader = p => throw new UnauthorizedAccessException($"Access to the path '{p}' is denied.");
+                break;
+        }
+
+        var refused = await Assert.ThrowsAsync<PrefsUnavailableException>(
+            () => Bounded.Run(() => reader is null ? Open() : new FilePrefsStore(folder.Path, log, reader)));
+        Assert.DoesNotContain('\n', refused.Message);
+        Assert.Contains(path, refused.Message, StringComparison.Ordinal);
+        Assert.True(Path.Exists(path));
+        Assert.Empty(folder.FilesMatching("*.bad-*"));
+        Assert.Contains(logged.Entries, e => e.Level == LogLevel.Error);
+        if (what == Unusable.NoPermission)
+            Assert.Equal("{\"int\": {\"Coins\": 250}}", File.ReadAllText(path));
     }
 
     [Fact]
@@ -320,7 +461,7 @@ public sealed class FilePrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheEngineLogsAFailedSaveAndTriesAgainNextFrame()
+    public void TheEngineLogsAFailedSaveAndSavesWhenTheDiskTakesItAgain()
     {
         var store = Open();
         using var engine = new Engine(new EngineOptions { Prefs = store, Log = log, ThrowComponentErrors = true });
@@ -330,9 +471,11 @@ public sealed class FilePrefsStoreTests : IDisposable
         engine.RunFrame();
         Assert.Contains(logged.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("Saving the player's data failed", StringComparison.Ordinal));
         Assert.True(store.IsDirty);
+        Assert.NotEqual(string.Empty, engine.Autosave.Problem);
 
         Directory.Delete(store.TemporaryPath);
-        engine.RunFrame();
+        for (int frame = 0; frame <= PrefsAutosave.DefaultRetrySeconds * 60 && store.IsDirty; frame++)
+            engine.RunFrame();
         Assert.False(store.IsDirty);
         Assert.Equal(5, Open().GetInt("Coins"));
     }

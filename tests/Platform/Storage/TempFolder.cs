@@ -13,6 +13,16 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Makes a named pipe (a FIFO) called <paramref name="name"/>; opening it blocks until the other end opens.</summary>
+    public string NamedPipe(string name)
+    {
+        string path = File(name);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)!)
+            mkfifo.WaitForExit();
+        Assert.True(System.IO.File.Exists(path), "mkfifo made no pipe");
+        return path;
+    }
+
     public string[] FilesMatching(string pattern) =>
         Directory.GetFiles(Path, pattern).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 

@@ -53,6 +53,45 @@ public sealed class UiButtonTests : IDisposable
         Assert.Same(button, scene.Engine.Ui.Hovered);
     }
 
+    [Theory]
+    [InlineData("150,150 | D | U", 1)]
+    [InlineData("150,150 D U", 1)]
+    [InlineData("150,150 | D | 400,400 | U", 0)] // released outside
+    [InlineData("400,400 | D | 150,150 | U", 0)] // went down elsewhere
+    [InlineData("150,150 | D | U | D | U", 2)]
+    [InlineData("150,150 | D | hide | U", 0)]    // hidden while pressed
+    public void A_button_that_is_not_interactable_hears_a_click_as_refused(string pointer, int expectedRefused)
+    {
+        int refused = 0;
+        button.OnRefusedClick.AddListener(() => refused++);
+        button.Interactable = false;
+
+        foreach (var frame in pointer.Split("hide"))
+        {
+            scene.PlayPointer(frame);
+            button.SceneObject.SetActive(false);
+        }
+        button.SceneObject.SetActive(true);
+
+        Assert.Equal(expectedRefused, refused);
+        Assert.Equal(0, clicks);
+        Assert.Null(scene.Engine.Ui.Selected);
+    }
+
+    [Fact]
+    public void A_scripted_click_on_a_button_that_is_not_interactable_is_refused_and_heard_as_such()
+    {
+        int refused = 0;
+        button.OnRefusedClick.AddListener(() => refused++);
+
+        Assert.True(scene.Engine.Ui.ClickPath("Canvas/Play"));
+        button.Interactable = false;
+        Assert.False(scene.Engine.Ui.ClickPath("Canvas/Play"));
+
+        Assert.Equal((1, 1), (clicks, refused));
+        Assert.Contains(scene.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("not interactable", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_state_follows_the_pointer()
     {

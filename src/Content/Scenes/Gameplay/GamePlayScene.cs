@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsome.Content.Characters;
 using Pawsome.Content.Levels;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform.Characters;
@@ -12,7 +13,7 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The gameplay scene every level is played in. Roots in creation order: "Holders" (level state, panel and object
-/// registries), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, away from the
+/// registries, the action buttons' registry and the gate that hides the controls after an action), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, away from the
 /// levels), "Canvas" (head-up display, touch controls, briefings and panels, see <see cref="GameplayUi"/>), and
 /// last "GameController", which builds the chosen animal and level when it is created.
 /// </summary>
@@ -26,20 +27,34 @@ public static class GamePlayScene
     public const string HudPath = "Canvas/Hud";
     public const string ControlsPath = "Canvas/Controls";
 
+    /// <summary>The Play button's name inside every briefing panel.</summary>
+    public const string BriefingPlayButton = "PlayButton";
+
     /// <summary>The briefing panel of Training level <paramref name="levelIndex"/>.</summary>
-    public static string TrainingBriefingPath(int levelIndex) => $"Canvas/Briefings/Training{levelIndex + 1}";
+    public static string TrainingBriefingPath(int levelIndex) => BriefingPath(EnvironmentLevels.Training, levelIndex)!;
 
-    public static string TrainingPlayButtonPath(int levelIndex) => TrainingBriefingPath(levelIndex) + "/PlayButton";
+    public static string TrainingPlayButtonPath(int levelIndex) => TrainingBriefingPath(levelIndex) + "/" + BriefingPlayButton;
 
-    /// <summary>The Training levels, in level order, with their briefings.</summary>
-    public static readonly (ObjectTemplate Level, Func<SceneObject> StartPose, string Objective)[] TrainingLevels =
-    [
-        (TrainingLevelOne.Template, TrainingLevelOne.CreateStartPose, TrainingLevelOne.Objective),
-        (TrainingLevelTwo.Template, TrainingLevelTwo.CreateStartPose, TrainingLevelTwo.Objective),
-        (TrainingLevelThree.Template, TrainingLevelThree.CreateStartPose, TrainingLevelThree.Objective),
-    ];
+    /// <summary>
+    /// The briefing panel shown for level <paramref name="levelIndex"/> of <paramref name="environment"/>, or nothing
+    /// for an environment without briefings (Race). The three destruction environments share one list of panels.
+    /// </summary>
+    public static string? BriefingPath(int environment, int levelIndex) =>
+        BriefingListName(environment) is { } list ? $"Canvas/Briefings/{list}{levelIndex + 1}" : null;
 
-    public static void Build(Scene scene)
+    /// <summary>The name the panels of an environment's briefing list start with, or nothing for no briefings.</summary>
+    public static string? BriefingListName(int environment) => environment switch
+    {
+        EnvironmentLevels.Training => "Training",
+        EnvironmentLevels.Carrier => "Carrier",
+        EnvironmentLevels.ParkDestruction or EnvironmentLevels.CityDestruction or EnvironmentLevels.CatFun => "Destruction",
+        _ => null,
+    };
+
+    public static void Build(Scene scene) => Build(scene, LevelCatalog.Game);
+
+    /// <summary>Builds the scene with the levels of <paramref name="levels"/>: the game's own, or a test's.</summary>
+    public static void Build(Scene scene, LevelCatalog levels)
     {
         var holders = scene.Add("Holders");
         holders.AddComponent(new GameStateHandler());
@@ -48,36 +63,38 @@ public static class GamePlayScene
         AddSun(scene);
         var cutScene = WinCutScene.Build(scene);
 
-        var ui = GameplayUi.Build(scene);
+        var ui = GameplayUi.Build(scene, levels);
         holders.AddComponent(new GameObjectsContainer
         {
-            prefabsContainer = CreatePrefabs(),
+            prefabsContainer = CreatePrefabs(levels),
             playerCamera = camera,
             levelwinscene = cutScene,
             fill = ui.Fill,
         });
         holders.AddComponent(ui.Registry);
+        holders.AddComponent(ui.ActionButtons);
+        holders.AddComponent(new InputDelays());
 
         scene.Add("GameController").AddComponent(new GameController { levelno = ui.LevelNumber });
     }
 
-    private static PrefabsContainer CreatePrefabs()
+    private static PrefabsContainer CreatePrefabs(LevelCatalog levels) => new()
     {
-        var levels = new ObjectTemplate[TrainingLevels.Length];
-        var poses = new SceneObject[TrainingLevels.Length];
-        for (int i = 0; i < TrainingLevels.Length; i++)
-        {
-            levels[i] = TrainingLevels[i].Level;
-            poses[i] = TrainingLevels[i].StartPose();
-        }
-        return new PrefabsContainer
-        {
-            prefabName = "Pawsome levels",
-            playerPrefabs = CharacterTemplates.Create(),
-            TrainingLevels = levels,
-            TrainingLevelsSpawnPosition = poses,
-        };
-    }
+        prefabName = "Pawsome levels",
+        playerPrefabs = CharacterTemplates.Create(),
+        TrainingLevels = levels.Training.Templates(),
+        TrainingLevelsSpawnPosition = levels.Training.CreateStartPoses(),
+        CarrierLevels = levels.Carrier.Templates(),
+        CarrierLevelsSpawnPosition = levels.Carrier.CreateStartPoses(),
+        RaceLevels = levels.Race.Templates(),
+        RaceLevelsSpawnPosition = levels.Race.CreateStartPoses(),
+        ParkDestructionLevels = levels.ParkDestruction.Templates(),
+        ParkDestructionLevelsSpawnPosition = levels.ParkDestruction.CreateStartPoses(),
+        CityDestructionLevels = levels.CityDestruction.Templates(),
+        CityDestructionLevelsSpawnPosition = levels.CityDestruction.CreateStartPoses(),
+        CatFunLevels = levels.CatFun.Templates(),
+        CatFunLevelsSpawnPosition = levels.CatFun.CreateStartPoses(),
+    };
 
     private static SceneObject AddCamera(Scene scene)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pawsome.Content.Levels;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform.Animation;
@@ -12,9 +14,10 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, PauseButton),
-/// "Controls" (Stick, LT, RT, LB, RB, Jump), "Briefings" (one panel per level with its objective and a PlayButton),
+/// "Controls" (Stick, Jump, and the action buttons LT, RT, LB, RB, each with its "Key" badge, shown only while the
+/// level gives them an action, see <see cref="ActionButtons"/>), "Briefings" (one panel per level with its objective and a PlayButton),
 /// "PausePanel" (Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
-/// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Retry, Menu, Skip) and "LoadingPanel". Also the
+/// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Reason, Hint, Retry, Menu, Skip) and "LoadingPanel". Also the
 /// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.
 /// </summary>
 public static class GameplayUi
@@ -28,15 +31,16 @@ public static class GameplayUi
     private static readonly UiColor PanelBrown = new(0.35f, 0.2f, 0.1f, 0.92f);
     private static readonly UiColor ControlGrey = new(1f, 1f, 1f, 0.35f);
     private static readonly Vector2 ButtonSize = new(220f, 66f);
+    private static readonly UiColor KeyBadgeColor = new(0.12f, 0.1f, 0.16f, 0.85f);
 
-    public static GameplayUiParts Build(Scene scene)
+    public static GameplayUiParts Build(Scene scene, LevelCatalog levels)
     {
         AddGuideArrow(scene);
         var canvas = scene.Add(UiFactory.Canvas("Canvas"));
 
         var (hud, levelNumber, fill) = AddHud(canvas);
-        var controls = AddControls(canvas);
-        AddBriefings(canvas, controls, hud);
+        var (controls, actionButtons) = AddControls(canvas);
+        AddBriefings(canvas, controls, hud, levels);
         var pause = AddPausePanel(canvas);
         var win = WinPanels.AddLevelWinPanel(canvas);
         var park = WinPanels.AddParkCityWinPanel(canvas);
@@ -56,7 +60,7 @@ public static class GameplayUi
             levelFailPanel = fail,
             loadingPanel = loading,
         };
-        return new GameplayUiParts(registry, levelNumber, fill);
+        return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
 
     /// <summary>A centred panel, hidden until something shows it.</summary>
@@ -133,7 +137,7 @@ public static class GameplayUi
         return (hud, levelNumber, fill);
     }
 
-    private static SceneObject AddControls(SceneObject canvas)
+    private static (SceneObject Controls, ActionButtons Actions) AddControls(SceneObject canvas)
     {
         var controls = UiFactory.Stretched(canvas, "Controls");
         var stick = UiFactory.Element(controls, "Stick", BottomLeft, new Vector2(180f, -180f), new Vector2(260f, 260f));
@@ -141,35 +145,67 @@ public static class GameplayUi
         stick.AddComponent(new UiTouchStick());
 
         TouchButton(controls, "Jump", new Vector2(-130f, -130f), 130f);
-        TouchButton(controls, "LT", new Vector2(-290f, -110f), 96f);
-        TouchButton(controls, "RT", new Vector2(-130f, -290f), 96f);
-        TouchButton(controls, "LB", new Vector2(-290f, -250f), 84f);
-        TouchButton(controls, "RB", new Vector2(-420f, -110f), 84f);
-        return controls;
+        var actions = new ActionButtons
+        {
+            buttons =
+            [
+                ActionButton(controls, "LT", new Vector2(-290f, -110f), 96f),
+                ActionButton(controls, "RT", new Vector2(-130f, -290f), 96f),
+                ActionButton(controls, "LB", new Vector2(-290f, -250f), 84f),
+                ActionButton(controls, "RB", new Vector2(-420f, -110f), 84f),
+            ],
+        };
+        return (controls, actions);
     }
 
-    private static void TouchButton(SceneObject controls, string name, Vector2 offset, float size)
+    private static UiTouchButton TouchButton(SceneObject controls, string name, Vector2 offset, float size)
     {
         var obj = UiFactory.Element(controls, name, BottomRight, offset, new Vector2(size, size));
         UiFactory.Image(obj, ControlGrey, UiSprites.RoundedButton);
-        obj.AddComponent(new UiTouchButton { ButtonName = name });
+        return obj.AddComponent(new UiTouchButton { ButtonName = name });
     }
 
-    private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud)
+    /// <summary>
+    /// An action button with the badge of its key on its upper left rim, where the thumb on it does not cover it.
+    /// Hidden until the level gives it an action.
+    /// </summary>
+    private static ActionButtonParts ActionButton(SceneObject controls, string name, Vector2 offset, float size)
+    {
+        var button = TouchButton(controls, name, offset, size);
+        const float badge = 34f;
+        float rim = size * 0.5f * 0.7071f;
+        var keyBadge = UiFactory.Decoration(button.SceneObject, "Key", Centre, new Vector2(-rim, -rim), new Vector2(badge, badge), KeyBadgeColor, UiSprites.RoundedPanel);
+        var keyText = UiFactory.Label(keyBadge, "Text", Centre, Vector2.Zero, new Vector2(badge, badge), string.Empty, 22, outline: false);
+        keyBadge.SetActive(false);
+        button.SceneObject.SetActive(false);
+        return new ActionButtonParts(button, keyBadge, keyText);
+    }
+
+    /// <summary>The briefing lists, each from its environments' level tables: Training, Carrier, and one shared by the destruction environments.</summary>
+    private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud, LevelCatalog levels)
     {
         var briefings = UiFactory.Stretched(canvas, "Briefings");
         var list = new objectivePanel { cf2 = controls, ui = hud };
-        var training = new SceneObject[GamePlayScene.TrainingLevels.Length];
-        for (int i = 0; i < training.Length; i++)
-        {
-            var panel = Panel(briefings, $"Training{i + 1}", new Vector2(760f, 420f), $"Training {i + 1}");
-            var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), GamePlayScene.TrainingLevels[i].Objective, 30, outline: false);
-            text.Wrap = true;
-            Button(panel, "PlayButton", new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
-            training[i] = panel;
-        }
-        list.Panel2 = training;
+        list.Panel2 = BriefingPanels(briefings, list, EnvironmentLevels.Training, levels.Briefings(EnvironmentLevels.Training));
+        list.Panel = BriefingPanels(briefings, list, EnvironmentLevels.Carrier, levels.Briefings(EnvironmentLevels.Carrier));
+        list.Panel3 = BriefingPanels(briefings, list, EnvironmentLevels.ParkDestruction,
+            levels.Briefings(EnvironmentLevels.ParkDestruction, EnvironmentLevels.CityDestruction, EnvironmentLevels.CatFun));
         briefings.AddComponent(list);
+    }
+
+    private static SceneObject[] BriefingPanels(SceneObject briefings, objectivePanel list, int environment, string[] texts)
+    {
+        string name = GamePlayScene.BriefingListName(environment)!;
+        var panels = new SceneObject[texts.Length];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            var panel = Panel(briefings, $"{name}{i + 1}", new Vector2(760f, 420f), $"{name} {i + 1}");
+            var text = UiFactory.Label(panel, "ObjectiveText", Top, new Vector2(0f, 190f), new Vector2(680f, 180f), texts[i], 30, outline: false);
+            text.Wrap = true;
+            Button(panel, GamePlayScene.BriefingPlayButton, new Vector2(0f, 350f), "Play", () => list.exitobjectives(panel));
+            panels[i] = panel;
+        }
+        return panels;
     }
 
     private static SceneObject AddPausePanel(SceneObject canvas)
@@ -183,11 +219,13 @@ public static class GameplayUi
 
     private static SceneObject AddFailPanel(SceneObject canvas)
     {
-        var panel = Panel(canvas, "LevelFailPanel", new Vector2(520f, 440f), "Level Failed");
-        UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 110f), new Vector2(480f, 40f), "So close! Give it another go.", 28, outline: false);
-        Button(panel, "Retry", new Vector2(0f, 190f), "Retry", Restart);
-        Button(panel, "Menu", new Vector2(0f, 275f), "Menu", MainMenu);
-        Button(panel, "Skip", new Vector2(0f, 360f), "Skip (video)", RewardedVideoRequest.SkipLevel);
+        var panel = Panel(canvas, "LevelFailPanel", new Vector2(560f, 480f), "Level Failed");
+        var reason = UiFactory.Label(panel, "Reason", Top, new Vector2(0f, 115f), new Vector2(520f, 44f), LevelController.DefaultFailureReason, 32);
+        panel.AddComponent(new LevelFailReason { reasonText = reason });
+        UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 165f), new Vector2(520f, 36f), "So close! Give it another go.", 26, outline: false);
+        Button(panel, "Retry", new Vector2(0f, 245f), "Retry", Restart);
+        Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
+        Button(panel, "Skip", new Vector2(0f, 415f), "Skip (video)", RewardedVideoRequest.SkipLevel);
         return panel;
     }
 

@@ -10,13 +10,14 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The win cut-scene: a little podium far from the levels with one figure per character (only the played one is
-/// shown), its own camera, which outranks the player's while the cut-scene is on, and the fireworks sound.
-/// Inactive until the level is won.
+/// shown), its own camera, which outranks the player's while the cut-scene is on, the fireworks sound and a crowd
+/// that cheers once as it comes on (a voice line, so it is captioned). Inactive until the level is won.
 /// </summary>
 public static class WinCutScene
 {
     public const string Name = "LevelWinScene";
     public const string FireworksClip = "fireworks";
+    public const string CheerClip = "crowdCheer";
 
     private static readonly Vector3 Place = new(0f, 0f, 200f);
 
@@ -25,6 +26,7 @@ public static class WinCutScene
         var root = scene.Add(Name);
         root.Transform.LocalPosition = Place;
         root.AddComponent(new AudioSource { playOnEnable = false });
+        new SceneObject("Crowd", root).AddComponent(new AudioSource { clip = CheerClip });
 
         var cameraObject = new SceneObject("CutSceneCamera", root);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 1.2f, -3.2f);

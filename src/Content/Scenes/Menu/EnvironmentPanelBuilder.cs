@@ -33,7 +33,7 @@ public static class EnvironmentPanelBuilder
                 () => menu.SelectMode(environment));
             UiFactory.ButtonLabel(button).FontSize = 40;
             if (!MenuEnvironments.HasLevels(i))
-                UiFactory.Label(button.SceneObject, "ComingSoon", MenuLayout.Bottom, new Vector2(0f, -24f), new Vector2(300f, 34f), "Coming soon", 24).RaycastTarget = false;
+                UiFactory.Label(button.SceneObject, "ComingSoon", MenuLayout.Bottom, new Vector2(0f, -24f), new Vector2(300f, 34f), EnvironmentGate.ComingSoon, 24).RaycastTarget = false;
             buttons[i] = button;
         }
 

@@ -7,7 +7,8 @@ namespace Pawsome.Content.Scenes.Menu;
 
 /// <summary>
 /// The main panel, "MainPanel": the title, the coin bar with its add-coins button ("CoinBar/AddCoinsButton"),
-/// "PlayButton" at the bottom, a column of "SettingsButton", "RateButton", "StoreButton" and "QuitButton" at the
+/// "ContinueButton" at the bottom (one click to where the player left off; "Play" before anything was played),
+/// "PlayButton" below it (the way to choose the animal, the environment and the level), a column of "SettingsButton", "RateButton", "StoreButton" and "QuitButton" at the
 /// top right, and "PrivacyButton" (the policy page) at the bottom left.
 /// </summary>
 public static class MainPanelBuilder
@@ -23,7 +24,12 @@ public static class MainPanelBuilder
         UiFactory.SilentButton(coins, "AddCoinsButton", new Vector2(1f, 0.5f), new Vector2(-2f, 0f), new Vector2(52f, 52f), "+", menu.AddCionsButtonClikced);
 
         // The menu's own operations click first, so these buttons add no click of their own.
-        UiFactory.SilentButton(panel, "PlayButton", MenuLayout.Bottom, new Vector2(0f, -90f), new Vector2(320f, 100f), "Play", menu.PlayButtonClick);
+        var carryOn = new ContinuePlay { levelCounts = LevelCounts() };
+        var continueButton = UiFactory.SilentButton(panel, "ContinueButton", MenuLayout.Bottom, new Vector2(0f, -150f), new Vector2(320f, 100f),
+            ContinuePlay.PlayLabel, carryOn.Continue);
+        carryOn.label = UiFactory.ButtonLabel(continueButton);
+        continueButton.SceneObject.AddComponent(carryOn);
+        UiFactory.SilentButton(panel, "PlayButton", MenuLayout.Bottom, new Vector2(0f, -55f), new Vector2(320f, 60f), "Choose level", menu.PlayButtonClick);
 
         var column = new[]
         {
@@ -40,5 +46,13 @@ public static class MainPanelBuilder
 
         UiFactory.SilentButton(panel, "PrivacyButton", MenuLayout.BottomLeft, new Vector2(120f, -45f), new Vector2(200f, 50f), "Privacy", menu.PrivacyPolicyButtonClicked);
         return panel;
+    }
+
+    private static int[] LevelCounts()
+    {
+        var counts = new int[MenuEnvironments.Count];
+        for (int i = 0; i < counts.Length; i++)
+            counts[i] = MenuEnvironments.LevelCount(i);
+        return counts;
     }
 }

@@ -1,4 +1,4 @@
-using Pawsome.Content.Scenes.Gameplay;
+using Pawsome.Content.Levels;
 
 namespace Pawsome.Content.Scenes.Menu;
 
@@ -16,11 +16,7 @@ public static class MenuEnvironments
     public static readonly string[] Titles = ["Training", "Carrier", "Race", "Park Smash", "City Smash", "Cat Fun"];
 
     /// <summary>The number of levels the gameplay scene holds for <paramref name="environment"/>; 0 for any other number.</summary>
-    public static int LevelCount(int environment) => environment switch
-    {
-        0 => GamePlayScene.TrainingLevels.Length,
-        _ => 0,
-    };
+    public static int LevelCount(int environment) => LevelCatalog.Game.For(environment)?.Count ?? 0;
 
     public static bool HasLevels(int environment) => LevelCount(environment) > 0;
 

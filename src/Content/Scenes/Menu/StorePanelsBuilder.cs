@@ -7,8 +7,9 @@ namespace Pawsome.Content.Scenes.Menu;
 
 /// <summary>
 /// The panels about coins: "StorePanel" (the store; for now it only says more is coming, "BackButton" returns to
-/// the main panel), "AddCoinsPanel" (how to earn coins, "CloseButton") and "InsufficientCoinsPanel" (shown when a
-/// purchase fails: "OkButton" closes it, "StoreButton" closes it with the character panel and opens the store).
+/// the panel it was opened from), "AddCoinsPanel" (how to earn coins, "CloseButton") and "InsufficientCoinsPanel"
+/// (shown when a purchase fails: "OkButton" closes it, "StoreButton" closes it with the character panel and opens
+/// the store).
 /// </summary>
 public static class StorePanelsBuilder
 {
@@ -45,14 +46,18 @@ public static class StorePanelsBuilder
         return panel;
     }
 
-    /// <summary>The insufficient-coins panel's way to the store, once the character panel and the store exist.</summary>
-    public static void AddStoreButton(SceneObject insufficientCoins, SceneObject characterPanel, SceneObject store)
+    /// <summary>
+    /// The insufficient-coins panel's way to the store, once the character panel exists: it closes both panels and
+    /// opens the store, whose Back then returns to the character panel.
+    /// </summary>
+    public static void AddStoreButton(SceneObject insufficientCoins, SceneObject characterPanel, MainMenuController menu)
     {
         var toStore = insufficientCoins.AddComponent(new openStore { previousPanel = characterPanel, insuficientpanel = insufficientCoins });
-        UiFactory.Button(insufficientCoins, "StoreButton", MenuLayout.Centre, new Vector2(130f, 110f), MenuLayout.ButtonSize, "Store", () =>
+        // Opening the store clicks.
+        UiFactory.SilentButton(insufficientCoins, "StoreButton", MenuLayout.Centre, new Vector2(130f, 110f), MenuLayout.ButtonSize, "Store", () =>
         {
             toStore.openStorefromCharacterSelection();
-            store.SetActive(true);
+            menu.OpenStoreFrom(characterPanel);
         });
     }
 }

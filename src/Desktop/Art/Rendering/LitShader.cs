@@ -6,7 +6,8 @@ namespace Pawsome.Desktop.Art.Rendering;
 /// <summary>
 /// The lit low-poly shader: vertex colours lit by one directional sun and a hemispheric
 /// ambient, faceted normals from screen-space derivatives, and squared-exponential fog
-/// towards the sky colour. Load after the window opens, set the light once and the view
+/// towards the sky colour. The material colour's alpha fades a model by screen-door dithering (a fixed 4×4 pattern
+/// of dropped pixels), which needs no sorting and keeps the depth buffer right. Load after the window opens, set the light once and the view
 /// position every frame, unload before the window closes. Main thread only (GL).
 /// </summary>
 public sealed class LitShader
@@ -45,8 +46,11 @@ public sealed class LitShader
         uniform vec3 fogColor;
         uniform float fogDensity;
         out vec4 finalColor;
+        const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         void main()
         {
+            ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
+            if (colDiffuse.a < (dither[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
             // The face's own normal, so every triangle is shaded flat; turned to agree with
             // the mesh normal so winding or mirroring cannot flip it.
             vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
@@ -57,7 +61,7 @@ public sealed class LitShader
             vec3 lit = base * (ambient + sunColor * sun);
             float d = length(viewPos - fragPosition) * fogDensity;
             float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), fragColor.a * colDiffuse.a);
+            finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
         }
         """;
 

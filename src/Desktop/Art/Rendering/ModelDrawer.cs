@@ -15,6 +15,7 @@ public sealed class ModelDrawer
     private readonly LitShader shader;
     private Material material;
     private Matrix4x4[] partMatrices = new Matrix4x4[32];
+    private byte materialAlpha = 255;
     private bool unloaded;
 
     public unsafe ModelDrawer(SceneLighting lighting)
@@ -40,10 +41,14 @@ public sealed class ModelDrawer
         shader.SetViewPosition(cameraPosition);
     }
 
-    /// <summary>Draws <paramref name="model"/> in <paramref name="pose"/> (or at rest when null), placed by <paramref name="world"/>.</summary>
-    public void Draw(ProceduralModel model, Pose? pose, Matrix4x4 world)
+    /// <summary>
+    /// Draws <paramref name="model"/> in <paramref name="pose"/> (or at rest when null), placed by <paramref name="world"/>,
+    /// <paramref name="fade"/> solid (1 is fully solid).
+    /// </summary>
+    public void Draw(ProceduralModel model, Pose? pose, Matrix4x4 world, float fade = 1f)
     {
         ArgumentNullException.ThrowIfNull(model);
+        SetFade(fade);
         var count = model.Parts.Count;
         if (partMatrices.Length < count)
         {
@@ -76,15 +81,27 @@ public sealed class ModelDrawer
     }
 
     /// <summary>Draws one mesh (a batch of static scenery, a shadow blob) placed by <paramref name="world"/>.</summary>
-    public void DrawMesh(MeshData data, Matrix4x4 world)
+    public void DrawMesh(MeshData data, Matrix4x4 world, float fade = 1f)
     {
         ArgumentNullException.ThrowIfNull(data);
+        SetFade(fade);
         if (data.IsEmpty)
         {
             return;
         }
         Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(world));
         DrawCalls++;
+    }
+
+    private unsafe void SetFade(float fade)
+    {
+        var alpha = (byte)Math.Clamp((int)MathF.Round(fade * 255f), 0, 255);
+        if (alpha == materialAlpha)
+        {
+            return;
+        }
+        materialAlpha = alpha;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color((byte)255, (byte)255, (byte)255, alpha);
     }
 
     public unsafe void Unload()

@@ -17,16 +17,24 @@ namespace Pawsome.Desktop.Sound.Output;
 /// <para>
 /// When no audio device can be opened (a machine without sound, or the native library missing) the output is
 /// unavailable: <see cref="IsAvailable"/> is false, nothing is loaded and every call quietly does nothing.
-/// Playing, volume changes and <see cref="Update"/> allocate nothing.
+/// Playing, volume changes and <see cref="Update"/> allocate nothing, except that the first looping voices of a
+/// clip are loaded when first asked for.
+/// </para>
+/// <para>
+/// Voices that can be stopped (<see cref="StartVoice"/>): a one-shot of an effect uses the effect's voices; a
+/// looping voice, or any voice of a music clip, is a stream of its own (a few per clip, made on first use and
+/// reused), because only streams loop without a gap.
 /// </para>
 /// </summary>
-public sealed unsafe class RaylibSoundOutput : IDisposable
+public sealed unsafe class RaylibSoundOutput : ISoundOutput
 {
     /// <summary>How many copies of one effect can sound at once.</summary>
     public const int VoicesPerEffect = 4;
 
     private readonly Dictionary<string, EffectVoices> effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, MusicTrack> tracks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<StreamVoice>> streamVoices = new(StringComparer.Ordinal);
+    private readonly SoundLibrary? library;
     private readonly bool deviceOpened;
     private MusicTrack? current;
     private long playCounter;
@@ -40,7 +48,7 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
         {
             return;
         }
-        library ??= SoundLibrary.Create();
+        this.library = library ??= SoundLibrary.Create();
         foreach (var clip in library.Clips)
         {
             if (clip.Kind == SoundKind.Music)
@@ -63,24 +71,56 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
     public MixVolumes Volumes { get; private set; } = MixVolumes.Default;
 
     /// <summary>Plays an effect once. <paramref name="volume"/> (0 to 1) scales it under the effects volume; <paramref name="pitch"/> is a playback-rate factor (1 = as made). Unknown names are ignored.</summary>
-    public void PlayEffect(string name, float volume = 1, float pitch = 1)
+    public void PlayEffect(string name, float volume = 1, float pitch = 1) => StartVoice(name, volume, pitch, loop: false);
+
+    public SoundVoice StartVoice(string name, float volume, float pitch, bool loop)
     {
-        if (!IsAvailable || !effects.TryGetValue(name, out var voices))
+        if (!IsAvailable)
+        {
+            return default;
+        }
+        if (!loop && effects.TryGetValue(name, out var voices))
+        {
+            int slot = PlayOn(voices, volume, pitch);
+            return new SoundVoice(voices.StartedAt[slot], voices, slot);
+        }
+        if (library is null || !library.TryGet(name, out var clip) || TakeStreamVoice(clip) is not { } stream)
+        {
+            return default;
+        }
+        stream.PlayId = ++playCounter;
+        stream.RequestedVolume = volume;
+        stream.Stream.Looping = loop;
+        Raylib.SetMusicVolume(stream.Stream, Volumes.EffectGain(volume));
+        Raylib.SetMusicPitch(stream.Stream, MixVolumes.SafePitch(pitch));
+        Raylib.PlayMusicStream(stream.Stream);
+        return new SoundVoice(stream.PlayId, stream);
+    }
+
+    /// <summary>Whether the voice still plays the sound it was started for (false without a device).</summary>
+    public bool IsSounding(SoundVoice voice) => IsAvailable && voice.Owner switch
+    {
+        EffectVoices voices => voices.StartedAt[voice.Slot] == voice.Id && Raylib.IsSoundPlaying(voices.Sounds[voice.Slot]),
+        StreamVoice stream => stream.PlayId == voice.Id && stream.InUse && Raylib.IsMusicStreamPlaying(stream.Stream),
+        _ => false,
+    };
+
+    public void StopVoice(SoundVoice voice)
+    {
+        if (!IsAvailable)
         {
             return;
         }
-        Span<bool> busy = stackalloc bool[voices.Sounds.Length];
-        for (int i = 0; i < busy.Length; i++)
+        switch (voice.Owner)
         {
-            busy[i] = Raylib.IsSoundPlaying(voices.Sounds[i]);
+            case EffectVoices voices when voices.StartedAt[voice.Slot] == voice.Id:
+                Raylib.StopSound(voices.Sounds[voice.Slot]);
+                break;
+            case StreamVoice stream when stream.PlayId == voice.Id && stream.InUse:
+                Raylib.StopMusicStream(stream.Stream);
+                stream.InUse = false;
+                break;
         }
-        int slot = VoiceSlots.Pick(busy, voices.StartedAt);
-        var sound = voices.Sounds[slot];
-        voices.RequestedVolume[slot] = volume;
-        voices.StartedAt[slot] = ++playCounter;
-        Raylib.SetSoundVolume(sound, Volumes.EffectGain(volume));
-        Raylib.SetSoundPitch(sound, MixVolumes.SafePitch(pitch));
-        Raylib.PlaySound(sound);
     }
 
     /// <summary>Starts a music loop from its beginning; asking again for the loop already playing lets it go on. Unknown names are ignored.</summary>
@@ -126,9 +166,32 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
     /// <summary>Feeds the music stream; call every frame, or the music stutters and stops.</summary>
     public void Update()
     {
-        if (IsAvailable && current is not null)
+        if (!IsAvailable)
+        {
+            return;
+        }
+        if (current is not null)
         {
             Raylib.UpdateMusicStream(current.Stream);
+        }
+        foreach (var pool in streamVoices.Values)
+        {
+            foreach (var stream in pool)
+            {
+                if (!stream.InUse)
+                {
+                    continue;
+                }
+                // A voice that does not loop stops by itself at its end; it is free for the next play then.
+                if (Raylib.IsMusicStreamPlaying(stream.Stream))
+                {
+                    Raylib.UpdateMusicStream(stream.Stream);
+                }
+                else
+                {
+                    stream.InUse = false;
+                }
+            }
         }
     }
 
@@ -164,6 +227,16 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
             NativeMemory.Free(track.FileData);
         }
         tracks.Clear();
+        foreach (var pool in streamVoices.Values)
+        {
+            foreach (var stream in pool)
+            {
+                Raylib.StopMusicStream(stream.Stream);
+                Raylib.UnloadMusicStream(stream.Stream);
+                NativeMemory.Free(stream.FileData);
+            }
+        }
+        streamVoices.Clear();
         Raylib.CloseAudioDevice();
     }
 
@@ -211,11 +284,22 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
 
     private void LoadMusic(SoundClip clip)
     {
+        byte* data = LoadStream(clip, out var stream);
+        if (data == null)
+        {
+            return;
+        }
+        stream.Looping = true;
+        tracks[clip.Name] = new MusicTrack(clip.Name, stream, data);
+    }
+
+    /// <summary>Loads a clip as a stream; answers the native copy of its file, which must outlive the stream, or null.</summary>
+    private static byte* LoadStream(SoundClip clip, out RaylibMusic stream)
+    {
         byte[] file = clip.ToWav();
         // The stream decodes from this memory while it plays, so it must stay put until the stream is unloaded.
         var data = (byte*)NativeMemory.Alloc((nuint)file.Length);
         file.CopyTo(new Span<byte>(data, file.Length));
-        RaylibMusic stream;
         fixed (byte* type = ".wav\0"u8)
         {
             stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, file.Length);
@@ -223,10 +307,64 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
         if (!Raylib.IsMusicValid(stream))
         {
             NativeMemory.Free(data);
-            return;
+            return null;
         }
-        stream.Looping = true;
-        tracks[clip.Name] = new MusicTrack(clip.Name, stream, data);
+        return data;
+    }
+
+    /// <summary>Plays an effect on its next voice: an idle one, or else the one started longest ago.</summary>
+    private int PlayOn(EffectVoices voices, float volume, float pitch)
+    {
+        Span<bool> busy = stackalloc bool[voices.Sounds.Length];
+        for (int i = 0; i < busy.Length; i++)
+        {
+            busy[i] = Raylib.IsSoundPlaying(voices.Sounds[i]);
+        }
+        int slot = VoiceSlots.Pick(busy, voices.StartedAt);
+        var sound = voices.Sounds[slot];
+        voices.RequestedVolume[slot] = volume;
+        voices.StartedAt[slot] = ++playCounter;
+        Raylib.SetSoundVolume(sound, Volumes.EffectGain(volume));
+        Raylib.SetSoundPitch(sound, MixVolumes.SafePitch(pitch));
+        Raylib.PlaySound(sound);
+        return slot;
+    }
+
+    /// <summary>A stream of the clip to start: a free one, a new one while the clip has fewer than its share, else the oldest (cut off).</summary>
+    private StreamVoice? TakeStreamVoice(SoundClip clip)
+    {
+        if (!streamVoices.TryGetValue(clip.Name, out var pool))
+        {
+            streamVoices[clip.Name] = pool = new List<StreamVoice>(VoicesPerEffect);
+        }
+        StreamVoice? oldest = null;
+        foreach (var stream in pool)
+        {
+            if (!stream.InUse)
+            {
+                stream.InUse = true;
+                return stream;
+            }
+            if (oldest is null || stream.PlayId < oldest.PlayId)
+            {
+                oldest = stream;
+            }
+        }
+        if (pool.Count < VoicesPerEffect)
+        {
+            byte* data = LoadStream(clip, out var loaded);
+            if (data != null)
+            {
+                var fresh = new StreamVoice(loaded, data) { InUse = true };
+                pool.Add(fresh);
+                return fresh;
+            }
+        }
+        if (oldest is not null)
+        {
+            Raylib.StopMusicStream(oldest.Stream);
+        }
+        return oldest;
     }
 
     private void ApplyVolumes()
@@ -241,6 +379,13 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
             for (int i = 0; i < voices.Sounds.Length; i++)
             {
                 Raylib.SetSoundVolume(voices.Sounds[i], Volumes.EffectGain(voices.RequestedVolume[i]));
+            }
+        }
+        foreach (var pool in streamVoices.Values)
+        {
+            foreach (var stream in pool)
+            {
+                Raylib.SetMusicVolume(stream.Stream, Volumes.EffectGain(stream.RequestedVolume));
             }
         }
     }
@@ -260,6 +405,21 @@ public sealed unsafe class RaylibSoundOutput : IDisposable
             Array.Fill(values, value);
             return values;
         }
+    }
+
+    /// <summary>A stream that plays a clip as a voice of its own, with the native copy of the file it reads from.</summary>
+    private sealed class StreamVoice(RaylibMusic stream, byte* fileData)
+    {
+        public RaylibMusic Stream = stream;
+
+        public byte* FileData { get; } = fileData;
+
+        /// <summary>The play it sounds for, as the output's play counter; compared so that a stale handle stops nothing.</summary>
+        public long PlayId { get; set; }
+
+        public bool InUse { get; set; }
+
+        public float RequestedVolume { get; set; } = 1f;
     }
 
     /// <summary>A loaded music loop and the native copy of its file that the stream reads from.</summary>

@@ -123,10 +123,11 @@ public sealed class Autopilot : IInputSource
     {
         if (!engine.Navigation.CalculatePath(from, to, path) || path.Corners.Count < 2)
             return to;
-        foreach (var corner in path.Corners)
+        var corners = path.Corners;
+        for (int i = 0; i < corners.Count; i++) // indexed: a foreach over the read-only list would box its enumerator every frame
         {
-            if (new Vector2(corner.X - from.X, corner.Z - from.Z).LengthSquared() > 0.09f)
-                return corner;
+            if (new Vector2(corners[i].X - from.X, corners[i].Z - from.Z).LengthSquared() > 0.09f)
+                return corners[i];
         }
         return to;
     }

@@ -1,65 +1,13 @@
-using Pawsome.Platform;
-using Pawsome.Game.Controls.Autopilot;
-using Pawsome.Content.Scenes.Gameplay;
-using Pawsome.Game.Gameplay;
-using Pawsome.Content.Audio;
 using System.Numerics;
-using Pawsome.Game.Missions;
-using Pawsome.Platform.Effects;
 using Pawsome.Platform.Physics;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
 
-namespace Pawsome.Content.Levels;
+namespace Pawsome.Content.Levels.Builders;
 
 /// <summary>Builds the pieces levels are made of: shapes, art-kit models and solid blocks the animal cannot pass.</summary>
 public static class LevelProps
 {
-    /// <summary>The ring colours of a course: the start gate, the checkpoints and the finish.</summary>
-    public static readonly ColorRgba StartColor = new(0.3f, 0.75f, 1f);
-    public static readonly ColorRgba MidColor = new(0.55f, 0.95f, 0.45f);
-    public static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
-
-    /// <summary>
-    /// A level's root object: the level controller with the course's required registrations and its rewards, and
-    /// the level's own music.
-    /// </summary>
-    public static SceneObject LevelRoot(string name, int registrations, int levelCompleteReward, int objectiveDoneReward)
-    {
-        var root = new SceneObject(name);
-        root.AddComponent(new LevelController
-        {
-            objectivesToDo = 1,
-            points = registrations,
-            levelCompleteReward = levelCompleteReward,
-            objectiveDoneReward = objectiveDoneReward,
-        });
-        root.AddComponent(new AudioSource { clip = GameSounds.GameplayMusic, loop = true, volume = 0.5f });
-        return root;
-    }
-
-    /// <summary>
-    /// The solution of a checkpoint course: close the level's briefing, run to each point in turn, wait for the win
-    /// panel.
-    /// </summary>
-    public static LevelSolution CourseSolution(int levelIndex, params string[] points)
-    {
-        var solution = new LevelSolution()
-            .Then(new WaitUntilStep("the briefing is shown", () => Engine.Current?.Find(GamePlayScene.TrainingBriefingPath(levelIndex)) is not null))
-            .Then(new ClickStep(GamePlayScene.TrainingPlayButtonPath(levelIndex)));
-        foreach (var point in points)
-            solution.Then(new GoToStep(point));
-        return solution.Then(new WaitUntilStep("the win panel is shown", () => Engine.Current?.Find(GamePlayScene.LevelWinPanelPath) is not null) { TimeLimit = 20f });
-    }
-
-    /// <summary>A level's start pose marker: a detached object of which only the pose is read.</summary>
-    public static SceneObject StartPose(string levelName, Vector3 position)
-    {
-        var pose = new SceneObject(levelName + "Start");
-        pose.Transform.LocalPosition = position;
-        return pose;
-    }
-
     public static SceneObject Shape(SceneObject parent, string name, PrimitiveMesh mesh, Vector3 at, Vector3 scale, ColorRgba color, bool castShadows = true)
     {
         var obj = new SceneObject(name, parent);
@@ -79,9 +27,9 @@ public static class LevelProps
     }
 
     /// <summary>A model standing on the ground with a solid box of <paramref name="size"/> around it.</summary>
-    public static SceneObject SolidModel(SceneObject parent, string name, string model, Vector3 at, Vector3 size, float yawDegrees = 0f)
+    public static SceneObject SolidModel(SceneObject parent, string name, string model, Vector3 at, Vector3 size, float yawDegrees = 0f, bool castShadows = true)
     {
-        var obj = Model(parent, name, model, at, size, yawDegrees);
+        var obj = Model(parent, name, model, at, size, yawDegrees, castShadows);
         obj.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0f, size.Y * 0.5f, 0f) });
         return obj;
     }
@@ -123,29 +71,6 @@ public static class LevelProps
         Fence(boundary, "West", new Vector3(halfWidth, 0f, -halfDepth), new Vector3(halfWidth, 0f, halfDepth));
         Fence(boundary, "East", new Vector3(-halfWidth, 0f, -halfDepth), new Vector3(-halfWidth, 0f, halfDepth));
         return yard;
-    }
-
-    /// <summary>
-    /// A point of a checkpoint course: a glowing ring (its zone marker, always the first child), an arch, a trigger
-    /// volume, the checkpoint marker and a sound source that stays off until the course turns it on.
-    /// </summary>
-    public static SceneObject CoursePoint(SceneObject root, string name, Vector3 at, ColorRgba color, string clip)
-    {
-        var point = new SceneObject(name, root);
-        point.Transform.LocalPosition = at;
-        Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.01f, 2.6f), color, castShadows: false);
-        Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
-        point.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0f, 1f, 0f) });
-        point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
-        point.AddComponent(new PointsTriggerScript());
-        return point;
-    }
-
-    /// <summary>The finish flag beside a course's end point.</summary>
-    public static void FinishFlag(SceneObject finish)
-    {
-        Shape(finish, "FlagPole", PrimitiveMesh.Cylinder, new Vector3(1.4f, 1f, 0f), new Vector3(0.06f, 1f, 0.06f), new ColorRgba(0.9f, 0.9f, 0.9f));
-        Shape(finish, "Flag", PrimitiveMesh.Cube, new Vector3(1.7f, 1.75f, 0f), new Vector3(0.6f, 0.4f, 0.03f), new ColorRgba(0.95f, 0.25f, 0.2f));
     }
 
     /// <summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Pawsome.Platform;
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Content.Levels.Builders;
+
+/// <summary>Builds a level's place under its root: the fenced yard, then its props in order, then the grass tufts.</summary>
+public static class PlaceBuilder
+{
+    private static readonly Vector3 TuftSize = new(0.3f, 0.3f, 0.3f);
+
+    public static SceneObject Build(SceneObject root, LevelPlace place)
+    {
+        var yard = LevelProps.Yard(root, place.HalfWidth, place.HalfDepth, place.Lawn);
+        foreach (var prop in place.Props)
+            Add(yard, prop);
+        AddTufts(yard, place);
+        return yard;
+    }
+
+    private static void Add(SceneObject yard, LevelProp prop)
+    {
+        switch (prop)
+        {
+            case ModelProp { Solid: true } model:
+                LevelProps.SolidModel(yard, model.Name, model.Model, model.At, model.Size, model.Yaw, model.CastShadows);
+                break;
+            case ModelProp model:
+                LevelProps.Model(yard, model.Name, model.Model, model.At, model.Size, model.Yaw, model.CastShadows);
+                break;
+            case FenceProp fence:
+                LevelProps.Fence(yard, fence.Name, fence.From.OnGround, fence.To.OnGround, fence.Height);
+                break;
+            case CrateRowProp row:
+                LevelProps.CrateRow(yard, row.Name, row.At.OnGround, row.Count, row.Layers, row.Yaw);
+                break;
+            default:
+                // A prop kind nobody builds yet leaves a gap in the place rather than no level at all.
+                Engine.Current?.Log.Error($"No builder for the prop {prop.Name} ({prop.GetType().Name}); it is left out.");
+                break;
+        }
+    }
+
+    private static void AddTufts(SceneObject yard, LevelPlace place)
+    {
+        float halfWidth = place.HalfWidth - 1f;
+        float halfDepth = place.HalfDepth - 1f;
+        var random = new GameRandom(place.Tufts.Seed);
+        for (int i = 0; i < place.Tufts.Count; i++)
+        {
+            var at = new Vector3(random.Range(-halfWidth, halfWidth), 0f, random.Range(-halfDepth, halfDepth));
+            LevelProps.Model(yard, $"Tuft{i}", "scenery.grasstuft", at, TuftSize, random.Range(0f, 360f), castShadows: false);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Pawsome.Content.Levels.Builders;
+
+namespace Pawsome.Content.Levels.ParkDestruction;
+
+/// <summary>The ParkDestruction levels in level order. None are built yet.</summary>
+public static class ParkDestructionLevels
+{
+    public static readonly LevelRecord[] All = [];
+}

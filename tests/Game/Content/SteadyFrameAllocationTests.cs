@@ -1,0 +1,101 @@
+using System.Text;
+using Pawsome.Content;
+using Pawsome.Content.Scenes;
+using Pawsome.Content.Scenes.Gameplay;
+using Pawsome.Game.Controls.Autopilot;
+using Pawsome.Platform;
+
+namespace Pawsome.Game.Tests.Content;
+
+/// <summary>
+/// A steady frame allocates nothing, so a long session never stutters on garbage collections. The real scenes run
+/// headless; after a warm-up (scene built, opening played, scenery settled) a few hundred frames are counted in
+/// bytes allocated on this thread. In the longest Training level the counted frames lie between the start gate and the
+/// finish, while the autopilot is steering the animal along its path; the few frames in which it passes a checkpoint and
+/// takes its next step are changes, not steady frames, and are left out.
+/// </summary>
+public sealed class SteadyFrameAllocationTests : IDisposable
+{
+    private const int WarmUpFrames = 200;
+    private const int CountedFrames = 400;
+
+    /// <summary>The longest course: the autopilot is still on its way through it when the counting ends.</summary>
+    private const int Level = 2;
+
+    /// <summary>Frames a passed checkpoint takes to settle: the frame itself and the two after it.</summary>
+    private const int SettlingFrames = 3;
+
+    private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(MainMenuScene.Name, false)]
+    [InlineData(MainMenuScene.Name, true)]
+    [InlineData(GamePlayScene.Name, false)]
+    [InlineData(GamePlayScene.Name, true)]
+    public void A_steady_frame_allocates_nothing(string scene, bool autopilot)
+    {
+        Autopilot? pilot = null;
+        if (autopilot)
+        {
+            pilot = new Autopilot(engine);
+            engine.Input.AddSource(pilot);
+        }
+        engine.Prefs.SetInt("SelectedEnvironment", 0);
+        engine.Prefs.SetInt("SelectedLevelWRTEnv0", Level);
+        GameContent.Start(engine, scene);
+        engine.RunFrames(5);
+        if (scene == GamePlayScene.Name && !autopilot)
+            Assert.True(engine.Ui.ClickPath(GamePlayScene.TrainingPlayButtonPath(Level)));
+        engine.RunFrames(WarmUpFrames);
+        if (scene == GamePlayScene.Name && pilot is not null)
+            Assert.IsType<GoToStep>(pilot.CurrentStep);
+
+        var allocated = new long[CountedFrames];
+        int stepChanges = 0;
+        int settling = 0;
+        for (int i = 0; i < CountedFrames; i++)
+        {
+            var step = pilot?.CurrentStep;
+            int points = PassedPoints();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.RunFrame();
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!ReferenceEquals(step, pilot?.CurrentStep) || points != PassedPoints())
+            {
+                stepChanges++;
+                settling = SettlingFrames;
+            }
+            if (settling > 0)
+            {
+                // A checkpoint passed: its next ring wakes, the arrow turns and the next step begins and says so;
+                // a change, not a steady frame.
+                allocated[i] = 0;
+                settling--;
+            }
+        }
+
+        Assert.Null(pilot?.Failure);
+        if (scene == GamePlayScene.Name && pilot is not null)
+            Assert.IsType<GoToStep>(pilot.CurrentStep); // still on the way: no win inside the counted frames
+        Assert.True(stepChanges <= 6, $"{stepChanges} step changes: the counted frames were not mostly steady");
+        Assert.True(allocated.Sum() == 0, Describe(allocated));
+    }
+
+    private static int PassedPoints() => Pawsome.Game.Gameplay.LevelController.instance is { IsAlive: true } level ? level.point.Count : 0;
+
+    private static string Describe(long[] allocated)
+    {
+        var text = new StringBuilder($"{allocated.Sum()} B allocated over {allocated.Length} steady frames:");
+        int shown = 0;
+        for (int i = 0; i < allocated.Length && shown < 10; i++)
+        {
+            if (allocated[i] == 0)
+                continue;
+            text.Append($" counted frame {i + 1}: {allocated[i]} B;");
+            shown++;
+        }
+        return text.ToString();
+    }
+}

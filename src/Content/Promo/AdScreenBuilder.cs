@@ -16,8 +16,8 @@ public static class AdScreenBuilder
     public const string CanvasName = "AdCanvas";
     public const string ScreenPath = CanvasName + "/AdScreen";
 
-    /// <summary>Above every scene's own canvases.</summary>
-    public const int SortOrder = 1000;
+    /// <summary>Above every scene's own canvases and the messages; a notice that progress cannot be saved stays above it.</summary>
+    public const int SortOrder = 950;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly UiColor PanelColor = new(0.16f, 0.1f, 0.06f, 0.96f);

@@ -29,6 +29,8 @@ internal sealed class FullScreenAdSlot
     private Action<string>? onHidden;
     private Action<string, AdReward>? onReward;
     private Action<string, double>? onRevenue;
+    private readonly string loadedLine;
+    private readonly string dismissedLine;
 
     /// <param name="logName">How the log lines name the kind ("Interstitial", "Rewarded ad").</param>
     /// <param name="availabilityCall">The controller's availability query, which the retries call by name.</param>
@@ -43,6 +45,13 @@ internal sealed class FullScreenAdSlot
         this.adUnitId = adUnitId;
         this.markShown = markShown;
         this.handlesEveryCallback = handlesEveryCallback;
+        // Made once: a load that ends late must not make garbage in the frame it lands in.
+        loadedLine = logName + " loaded";
+        dismissedLine = logName + " dismissed";
+        // The handlers and the ad unit are set up now, while the scene is being made, for the same reason: the
+        // network's start can be late on a busy machine, and what it sets off should not make garbage then.
+        Register();
+        format.Prepare(adUnitId());
     }
 
     public bool InProgress { get; private set; }
@@ -56,7 +65,6 @@ internal sealed class FullScreenAdSlot
     public void Initialize()
     {
         InitializedLocally = true;
-        Register();
         if (!InProgress)
             Load();
     }
@@ -120,14 +128,19 @@ internal sealed class FullScreenAdSlot
 
     private void Register()
     {
-        Unregister();
         var queue = owner.Engine.MainThread;
         var log = owner.Engine.Log;
-        onLoaded = _ => queue.Enqueue(() => OnMainThread(Loaded));
-        onLoadFailed = (_, code) => queue.Enqueue(() => OnMainThread(() => LoadFailed(code)));
-        onDisplayFailed = (_, code) => queue.Enqueue(() => OnMainThread(() => DisplayFailed(code)));
-        onHidden = _ => queue.Enqueue(() => OnMainThread(Hidden));
-        onRevenue = (_, _) => queue.Enqueue(() => OnMainThread(() => log.Info(logName + " revenue paid")));
+        // What runs on the main thread is made here, once; a callback only queues it (with its code, if it has one).
+        Action loaded = WhileAlive(Loaded);
+        Action hidden = WhileAlive(Hidden);
+        Action<int> loadFailed = LoadFailed;
+        Action<int> displayFailed = DisplayFailed;
+        Action revenue = WhileAlive(() => log.Info(logName + " revenue paid"));
+        onLoaded = _ => queue.Enqueue(loaded);
+        onLoadFailed = (_, code) => queue.Enqueue(() => WithCode(loadFailed, code));
+        onDisplayFailed = (_, code) => queue.Enqueue(() => WithCode(displayFailed, code));
+        onHidden = _ => queue.Enqueue(hidden);
+        onRevenue = (_, _) => queue.Enqueue(revenue);
         format.Loaded += onLoaded;
         format.LoadFailed += onLoadFailed;
         format.DisplayFailed += onDisplayFailed;
@@ -135,8 +148,10 @@ internal sealed class FullScreenAdSlot
         format.RevenuePaid += onRevenue;
         if (!handlesEveryCallback)
             return;
-        onDisplayed = _ => queue.Enqueue(() => OnMainThread(() => log.Info(logName + " displayed")));
-        onClicked = _ => queue.Enqueue(() => OnMainThread(() => log.Info(logName + " clicked")));
+        Action displayed = WhileAlive(() => log.Info(logName + " displayed"));
+        Action clicked = WhileAlive(() => log.Info(logName + " clicked"));
+        onDisplayed = _ => queue.Enqueue(displayed);
+        onClicked = _ => queue.Enqueue(clicked);
         // Runs on the network's thread: it only writes its line and queues the grant for the main thread.
         onReward = (_, _) =>
         {
@@ -148,15 +163,21 @@ internal sealed class FullScreenAdSlot
         format.RewardEarned += onReward;
     }
 
-    private void OnMainThread(Action handler)
+    private Action WhileAlive(Action handler) => () =>
     {
         if (owner.IsAlive)
             handler();
+    };
+
+    private void WithCode(Action<int> handler, int code)
+    {
+        if (owner.IsAlive)
+            handler(code);
     }
 
     private void Loaded()
     {
-        owner.Engine.Log.Info(logName + " loaded");
+        owner.Engine.Log.Info(loadedLine);
         RetryAttempt = 0;
         InProgress = false;
     }
@@ -179,7 +200,7 @@ internal sealed class FullScreenAdSlot
 
     private void Hidden()
     {
-        owner.Engine.Log.Info(logName + " dismissed");
+        owner.Engine.Log.Info(dismissedLine);
         if (IsInterstitial)
             InProgress = false;
         IsAvailable();

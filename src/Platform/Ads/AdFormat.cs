@@ -11,7 +11,7 @@ public sealed class AdFormat
     private readonly AdMediationService service;
     private readonly HouseAdInventory inventory;
     private readonly Dictionary<string, UnitState> units = new(StringComparer.Ordinal);
-    private readonly List<string> loading = new();
+    private readonly List<string> loading = new(4);
 
     internal AdFormat(AdMediationService service, HouseAdInventory inventory, AdKind kind)
     {
@@ -62,6 +62,16 @@ public sealed class AdFormat
         unit.Loading = true;
         unit.Remaining = inventory.LoadSeconds;
         loading.Add(id);
+    }
+
+    /// <summary>
+    /// Sets up what a load of <paramref name="adUnitId"/> needs, ahead of it, so that a load asked for or ending in a
+    /// later frame (they end whenever their time is up) makes no garbage on the main thread.
+    /// </summary>
+    public void Prepare(string adUnitId)
+    {
+        if (!string.IsNullOrEmpty(adUnitId))
+            Unit(adUnitId);
     }
 
     public bool IsReady(string adUnitId) => adUnitId is not null && units.TryGetValue(adUnitId, out var unit) && unit.Ready;
@@ -147,7 +157,7 @@ public sealed class AdFormat
         }
         unit.Ready = true;
         unit.Card = card;
-        Post(Loaded, id);
+        inventory.Callbacks.Post(unit.RaiseLoaded);
     }
 
     private void Fail(string id, int code) => PostFailure(LoadFailed, id, code);
@@ -156,7 +166,7 @@ public sealed class AdFormat
     {
         if (!units.TryGetValue(id, out var unit))
         {
-            unit = new UnitState();
+            unit = new UnitState(this, id);
             units[id] = unit;
         }
         return unit;
@@ -189,5 +199,11 @@ public sealed class AdFormat
         public bool Ready;
         public float Remaining;
         public PromotionCard? Card;
+
+        public UnitState(AdFormat format, string id) =>
+            // Made once per ad unit: a load that fills posts this, and the handlers are read when it runs.
+            RaiseLoaded = () => format.Loaded?.Invoke(id);
+
+        public Action RaiseLoaded { get; }
     }
 }

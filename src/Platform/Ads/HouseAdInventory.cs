@@ -83,7 +83,11 @@ public sealed class HouseAdInventory
         return card;
     }
 
-    internal bool IsOnline => engine.Device.IsInternetReachable;
+    /// <summary>
+    /// The house network needs no server, only the player's word that the game may go online: the "offline"
+    /// setting. (Asking the device about its network interfaces makes garbage, and loads end at any frame.)
+    /// </summary>
+    internal bool IsOnline => !engine.Settings.GetBool(Devices.DeviceServices.OfflineSetting, false);
 
     private float Setting(string key, float fallback, float min, float max)
     {

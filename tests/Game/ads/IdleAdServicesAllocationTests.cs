@@ -44,4 +44,36 @@ public sealed class IdleAdServicesAllocationTests : IDisposable
 
         Assert.Equal(0, withServices);
     }
+
+    [Fact]
+    public void A_network_start_that_comes_late_makes_no_garbage_in_the_frames_it_lands_in()
+    {
+        using var held = new ManualResetEventSlim(false);
+        ads.Start();
+        // The first callback waits on the network's thread, holding back every one after it, as a busy machine would.
+        ads.Network.SdkInitialized += () => held.Wait(TimeSpan.FromSeconds(20));
+        for (int i = 0; i < 120; i++)
+            ads.Engine.RunFrame();
+        Assert.Equal(0, ads.Network.Rewarded.LoadRequests);
+
+        held.Set();
+        long allocated = 0;
+        for (int i = 0; i < 600 && !ads.Network.Rewarded.IsReady(ads.Mediation.RewardedAdUnitId); i++)
+        {
+            Thread.Sleep(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ads.Engine.RunFrame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        for (int i = 0; i < 30; i++)
+        {
+            Thread.Sleep(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ads.Engine.RunFrame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(ads.Logged("Rewarded ad loaded") && ads.Logged("Interstitial loaded"));
+        Assert.Equal(0, allocated);
+    }
 }

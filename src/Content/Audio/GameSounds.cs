@@ -13,6 +13,9 @@ public static class GameSounds
     public const string MenuMusic = "mainmenusound";
     public const string GameplayMusic = "BackGroundSound";
 
+    /// <summary>The rising chime of a course point passed.</summary>
+    public const string CheckpointChime = "checkpointChime";
+
     public static SoundList Create() => new()
     {
         music =
@@ -61,6 +64,7 @@ public static class GameSounds
             Effect("levelFailed", 1f),
             Effect("countdownBeep", 0.5f),
             Effect("countdownGo", 0.5f),
+            Effect(CheckpointChime, 0.2f),
         ],
     };
 

@@ -37,13 +37,17 @@ public sealed class LevelTable
         var poses = new SceneObject[Count];
         for (int i = 0; i < Count; i++)
         {
+            var start = StartPose(i);
             var pose = new SceneObject(Levels[i].Name + "Start");
-            pose.Transform.LocalPosition = Levels[i].Start.Position;
-            pose.Transform.LocalRotation = Levels[i].Start.Rotation;
+            pose.Transform.LocalPosition = start.Position;
+            pose.Transform.LocalRotation = start.Rotation;
             poses[i] = pose;
         }
         return poses;
     }
+
+    /// <summary>Where the animal starts level <paramref name="index"/>, facing its first target (see <see cref="LevelFamily.StartPose"/>).</summary>
+    public StartPose StartPose(int index) => Levels[index].Mission.Family.StartPose(Levels[index]);
 
     public IReadOnlyList<FailingRun> FailingRuns(int index) => Levels[index].Mission.Family.FailingRuns(Levels[index], index);
 

@@ -15,7 +15,8 @@ public static class ProceduralSprites
 
     /// <summary>The names this class can paint.</summary>
     public static IReadOnlyList<string> Names { get; } =
-        ["coin", "star", "heart", "lock", "paw", "gear", "play", "pause", "home", "retry", "next", "close", "splash", "logo"];
+        ["coin", "star", "heart", "lock", "paw", "gear", "play", "pause", "home", "retry", "next", "close", "splash", "logo",
+         "pointer.right", "pointer.down", "pointer.left", "pointer.up"];
 
     /// <summary>Paints the picture for <paramref name="name"/>, or answers null for a name it does not know.</summary>
     public static IconPainter? Paint(string name)
@@ -35,6 +36,10 @@ public static class ProceduralSprites
             case "retry": case "restart": return WhiteSymbol(Retry);
             case "next": return WhiteSymbol(Next);
             case "close": return WhiteSymbol(Close);
+            case "pointer.right": return Pointer(0f);
+            case "pointer.down": return Pointer(MathF.PI / 2f);
+            case "pointer.left": return Pointer(MathF.PI);
+            case "pointer.up": return Pointer(-MathF.PI / 2f);
             case "splash": return Splash();
             case "logo": return Logo();
             default: return PortraitIndex(name) is { } index ? Portrait(index) : null;
@@ -145,6 +150,25 @@ public static class ProceduralSprites
         painter.Fill(p => PawShape(p - ShadowOffset, new Vector2(64f, 64f), 1f), Shadow, 8f);
         painter.Fill(p => PawShape(p, new Vector2(64f, 64f), 1f), Vertical(Rgba.Hex(0xE08A4B), Rgba.Hex(0xB35E26), 16f, 116f));
         painter.Fill(p => Sdf.Capsule(p, new Vector2(52f, 76f), new Vector2(60f, 71f), 4f), Rgba.White.WithAlpha(0.45f), 2f);
+        return painter;
+    }
+
+    // A fat arrow head pointing right, off the badge's centre towards the edge it points at.
+    private static readonly Vector2[] PointerHead = [new(-22f, -30f), new(34f, 0f), new(-22f, 30f), new(-10f, 0f)];
+
+    /// <summary>
+    /// The off-screen target marker: a golden badge with a dark rim and a white arrow head pointing
+    /// <paramref name="angle"/> radians clockwise from the right (the picture's Y runs down).
+    /// </summary>
+    private static IconPainter Pointer(float angle)
+    {
+        var c = new Vector2(64f, 64f);
+        var painter = new IconPainter(IconSize, IconSize);
+        painter.Fill(p => Sdf.Circle(p - ShadowOffset, c, 54f), Shadow, 8f);
+        painter.Fill(p => Sdf.Circle(p, c, 54f), Rgba.Hex(0x3A2410));
+        painter.Fill(p => Sdf.Circle(p, c, 46f), Vertical(Rgba.Hex(0xFFE36E), Rgba.Hex(0xF6A800), 18f, 110f));
+        painter.Fill(p => Sdf.RoundedPolygon(Rotate(p - c, -angle), PointerHead, 5f), Rgba.Hex(0x3A2410), 2f);
+        painter.Fill(p => Sdf.RoundedPolygon(Rotate(p - c, -angle), PointerHead, 1f), Rgba.White);
         return painter;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pawsome.Game.Core;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.UI;
@@ -25,16 +24,8 @@ public sealed class objectivesbar : Component
     {
         if (GameStateHandler.Instance is not { } state)
             return;
-        Show(target, state.objectivesTotal, ref shownTarget);
-        Show(points, state.objectivesDone, ref shownPoints);
-    }
-
-    private static void Show(UiText? text, int value, ref int shown)
-    {
-        if (text is null || value == shown)
-            return;
-        shown = value;
-        text.Text = value.ToString(CultureInfo.InvariantCulture);
+        NumberText.Show(target, state.objectivesTotal, ref shownTarget);
+        NumberText.Show(points, state.objectivesDone, ref shownPoints);
     }
 }
 #pragma warning restore CS8981

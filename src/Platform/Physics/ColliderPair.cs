@@ -17,4 +17,11 @@ internal sealed class ColliderPairComparer : IEqualityComparer<ColliderPair>
     public bool Equals(ColliderPair x, ColliderPair y) => ReferenceEquals(x.Trigger, y.Trigger) && ReferenceEquals(x.Other, y.Other);
 
     public int GetHashCode(ColliderPair pair) => unchecked((pair.Trigger.PhysicsId * 397) ^ pair.Other.PhysicsId);
+
+    /// <summary>Orders pairs by the trigger's id, then the other collider's.</summary>
+    public static int Compare(ColliderPair x, ColliderPair y)
+    {
+        int byTrigger = x.Trigger.PhysicsId.CompareTo(y.Trigger.PhysicsId);
+        return byTrigger != 0 ? byTrigger : x.Other.PhysicsId.CompareTo(y.Other.PhysicsId);
+    }
 }

@@ -9,14 +9,19 @@ namespace Pawsome.Platform.Physics;
 /// pair of shapes (a compound body gives several), on each body of the pair; this keeps the live contacts and counts
 /// them per body pair, so only the first one counts. The engine drops contacts silently when a shape or body is
 /// removed and may when a body is teleported: those are forgotten here by hand. The begin and end handlers run inside
-/// the step on the stepping (main) thread; they only record.
+/// the step on the stepping (main) thread; they only record. A step on several threads reports its new contacts in
+/// no fixed order, so the enters wait for <see cref="EndStep"/> and go out in the order of the bodies' and shapes' ids:
+/// the same calls, with the same contact of a pair, however many threads ran the step.
 /// </summary>
 internal sealed class CollisionTracker
 {
+    private static readonly Comparison<BeginNote> InIdOrder = BeginNote.Compare;
+
     private readonly ContactDispatcher dispatcher;
     private readonly Dictionary<Arbiter, LiveContact> live = new();
     private readonly Dictionary<BodyPair, int> pairCounts = new();
     private readonly List<Arbiter> dropped = new();
+    private readonly List<BeginNote> begun = new();
 
     public CollisionTracker(ContactDispatcher dispatcher)
     {
@@ -59,6 +64,26 @@ internal sealed class CollisionTracker
         dropped.Clear();
     }
 
+    /// <summary>After the step: one collision enter for every pair of bodies that started touching in it.</summary>
+    public void EndStep()
+    {
+        if (begun.Count == 0)
+            return;
+        begun.Sort(InIdOrder);
+        int i = 0;
+        while (i < begun.Count)
+        {
+            // A pair may start with several contacts at once (compound bodies): the one with the lowest ids speaks.
+            int first = i;
+            bool starts = false;
+            for (; i < begun.Count && begun[i].Pair == begun[first].Pair; i++)
+                starts |= begun[i].StartsPair;
+            if (starts)
+                dispatcher.Add(begun[first].Event);
+        }
+        begun.Clear();
+    }
+
     private void OnBegin(Arbiter arbiter)
     {
         if (live.ContainsKey(arbiter))
@@ -70,15 +95,15 @@ internal sealed class CollisionTracker
         live.Add(arbiter, new LiveContact(pair, data.Key.Key1, data.Key.Key2));
         pairCounts.TryGetValue(pair, out int count);
         pairCounts[pair] = count + 1;
-        if (count > 0)
-            return;
 
         var colliderA = FindCollider(body1, data.Key.Key1, data.Key.Key2);
         var colliderB = FindCollider(body2, data.Key.Key1, data.Key.Key2);
         if (colliderA is null || colliderB is null)
             return;
+        // The arbiter's data is only valid during this call: the event is made now and sent after the step.
         FirstContact(ref data, body1.Position, out var point, out var normal);
-        dispatcher.Add(new ContactEvent(colliderA, colliderB, point, normal, body1.Velocity, body2.Velocity));
+        var contact = new ContactEvent(colliderA, colliderB, point, normal, body1.Velocity, body2.Velocity);
+        begun.Add(new BeginNote(pair, data.Key.Key1, data.Key.Key2, StartsPair: count == 0, contact));
     }
 
     private void OnEnd(Arbiter arbiter) => Drop(arbiter);
@@ -137,4 +162,18 @@ internal sealed class CollisionTracker
     }
 
     private readonly record struct LiveContact(BodyPair Pair, ulong ShapeA, ulong ShapeB);
+
+    /// <summary>A contact that began during the step; <see cref="StartsPair"/> when its pair of bodies touched nowhere else.</summary>
+    private readonly record struct BeginNote(BodyPair Pair, ulong ShapeA, ulong ShapeB, bool StartsPair, ContactEvent Event)
+    {
+        public static int Compare(BeginNote x, BeginNote y)
+        {
+            int order = x.Pair.Low.CompareTo(y.Pair.Low);
+            if (order == 0)
+                order = x.Pair.High.CompareTo(y.Pair.High);
+            if (order == 0)
+                order = x.ShapeA.CompareTo(y.ShapeA);
+            return order != 0 ? order : x.ShapeB.CompareTo(y.ShapeB);
+        }
+    }
 }

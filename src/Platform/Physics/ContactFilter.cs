@@ -5,7 +5,8 @@ namespace Pawsome.Platform.Physics;
 /// <summary>
 /// Decides, for every pair of shapes whose boxes touch during a step, whether they collide. Layers that ignore each
 /// other never do; a pair with a trigger never collides but, when the shapes really overlap, is noted for the trigger
-/// calls. Runs inside the physics step, on the stepping (main) thread; it only records.
+/// calls. Runs inside the physics step, on the main thread or, in a step on several threads, on the library's
+/// workers while the main thread waits for them: it only reads the colliders and records into the trigger tracker.
 /// </summary>
 internal sealed class ContactFilter(PhysicsLayers layers, TriggerTracker triggers) : IBroadPhaseFilter
 {

@@ -8,8 +8,9 @@ namespace Pawsome.Platform.Physics;
 /// Each step of the engine's frame runs <see cref="Step"/> (push moved transforms and pending forces in, simulate,
 /// write poses back, work out the trigger pairs) and then <see cref="DispatchContacts"/> (the trigger and collision
 /// calls of that step, on the main thread). The simulation is deterministic: the same scene built the same way gives
-/// the same poses, run after run. Gravity pulls at 9.81 along -Y. Main thread only; the steps run single-threaded
-/// (sleeping bodies cost next to nothing, and a few hundred awake ones are no faster on several).
+/// the same poses, run after run, on one thread or several. Gravity pulls at 9.81 along -Y. Main thread only: a step
+/// with enough awake bodies hands the library's own work to its worker threads (see <see cref="Threads"/>), and
+/// everything the engine does around it stays on the main thread.
 /// <para>Contact calls: trigger enter once, stay in every step of overlap (the entry step included), exit once when
 /// they part or when either side is disabled, deactivated or destroyed (that exit goes out with the next dispatch).
 /// Two static colliders never report each other, nor do two triggers. Solid bodies get one collision enter per pair
@@ -18,11 +19,15 @@ namespace Pawsome.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>The launch setting that says how many threads a step may use.</summary>
+    public const string ThreadsSetting = "physics.threads";
+
     private readonly World world;
     private readonly ContactDispatcher dispatcher;
     private readonly TriggerTracker triggers;
     private readonly CollisionTracker collisions;
     private readonly PhysicsQueries queries;
+    private readonly StepThreads threads;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -37,7 +42,18 @@ public sealed class PhysicsWorld : IDisposable
         collisions = new CollisionTracker(dispatcher);
         Registry = new BodyRegistry(this, world, collisions, triggers);
         queries = new PhysicsQueries(world);
+        threads = new StepThreads(engine.Settings, engine.Log);
         world.BroadPhaseFilter = new ContactFilter(Layers, triggers);
+    }
+
+    /// <summary>
+    /// How many threads a step may use: 0 (auto, the default, from the "physics.threads" setting) uses the library's
+    /// worker threads once enough bodies are awake, 1 keeps every step on the main thread, more uses that many.
+    /// </summary>
+    public int Threads
+    {
+        get => threads.Count;
+        set => threads.Count = value;
     }
 
     /// <summary>Which layers meet (collide and raise trigger calls).</summary>
@@ -75,6 +91,11 @@ public sealed class PhysicsWorld : IDisposable
     public int ColliderCount => Registry.Colliders.Count;
 
     internal BodyRegistry Registry { get; }
+
+    internal StepThreads StepThreading => threads;
+
+    /// <summary>The library's world, for benchmarks of the step's parts.</summary>
+    internal World Simulation => world;
 
     internal TriggerTracker Triggers => triggers;
 
@@ -140,7 +161,8 @@ public sealed class PhysicsWorld : IDisposable
         if (IsDisposed || !(dt > 0f))
             return;
         Registry.BeforeStep(dt);
-        world.Step(dt, multiThread: false);
+        threads.Step(world, dt);
+        collisions.EndStep();
         Registry.AfterStep();
         if (Registry.ContactsMayHaveVanished)
         {

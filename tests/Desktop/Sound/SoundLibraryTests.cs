@@ -40,6 +40,7 @@ public class SoundLibraryTests
         { SoundNames.LevelFailed, SoundKind.Effect },
         { SoundNames.CountdownBeep, SoundKind.Effect },
         { SoundNames.CountdownGo, SoundKind.Effect },
+        { SoundNames.CheckpointChime, SoundKind.Effect },
     };
 
     [Theory]

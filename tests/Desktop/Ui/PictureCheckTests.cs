@@ -69,6 +69,20 @@ public sealed class PictureCheckTests
     }
 
     [Theory]
+    [InlineData("pointer.right", 1, 0)]
+    [InlineData("pointer.left", -1, 0)]
+    [InlineData("pointer.down", 0, 1)]
+    [InlineData("pointer.up", 0, -1)]
+    public void Each_target_pointer_points_its_own_way(string name, int x, int y)
+    {
+        var painter = ProceduralSprites.Paint(name)!;
+        static bool White(Rgba pixel) => pixel is { R: > 0.95f, G: > 0.95f, B: > 0.95f, A: > 0.95f };
+
+        Assert.True(White(painter.PixelAt(64 + 24 * x, 64 + 24 * y)), $"{name}: the arrow's tip is not where it points");
+        Assert.False(White(painter.PixelAt(64 - 24 * x, 64 - 24 * y)), $"{name}: the arrow also points the other way");
+    }
+
+    [Theory]
     [InlineData(14f, 14)]
     [InlineData(14.4f, 14)]
     [InlineData(33f, 34)]

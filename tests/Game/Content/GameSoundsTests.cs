@@ -21,6 +21,7 @@ public sealed class GameSoundsTests : IDisposable
     [InlineData("Destroyed")]
     [InlineData("barkSmall")]
     [InlineData("countdownGo")]
+    [InlineData("checkpointChime")]
     public void The_effects_the_scripts_play_are_registered(string effect) => Assert.NotNull(engine.Audio.FindSound(effect));
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawsome.Content.Audio;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Gameplay;
 using Pawsome.Game.Missions;
@@ -21,6 +22,13 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     public static readonly ColorRgba StartColor = new(0.3f, 0.75f, 1f);
     public static readonly ColorRgba MidColor = new(0.55f, 0.95f, 0.45f);
     public static readonly ColorRgba FinishColor = new(1f, 0.8f, 0.2f);
+    public static readonly ColorRgba SparkColor = new(1f, 0.93f, 0.45f);
+
+    /// <summary>The radius of a point's drawn ring, in metres.</summary>
+    public const float RingRadius = 1.3f;
+
+    /// <summary>How high above the ground a point's zone reaches: above the top of a jump.</summary>
+    private const float ZoneHeight = 2f;
 
     private const string PointClip = "countdownBeep";
     private const string FinishClip = "congrats";
@@ -45,6 +53,10 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         finish.AddComponent(new TrainingLevel1());
         FinishFlag(finish);
 
+        var progress = root.AddComponent(new CourseProgress { points = points, chime = GameSounds.CheckpointChime });
+        foreach (var point in points)
+            point.AddComponent(new CourseGate { progress = progress });
+
         var rings = new SceneObject[points.Length];
         for (int i = 0; i < points.Length; i++)
         {
@@ -62,6 +74,9 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
         CheckRuns(level, mission);
         return [.. mission.FailingRuns.Select(run => new FailingRun(run.Description, [.. Run(level, index, run.Points), LevelSolutions.AwaitFailure()], TrainingLevel1.FailureReason))];
     }
+
+    /// <summary>The course opens on its start gate.</summary>
+    protected override GroundPoint? FirstTarget(CourseMission mission) => mission.StartGate;
 
     /// <summary>The level complete reward and the course's one objective.</summary>
     protected override int WinPay(LevelRecord level, CourseMission mission) => level.Rewards.LevelComplete + level.Rewards.ObjectiveDone;
@@ -141,12 +156,51 @@ public sealed class CourseBuilder : LevelFamily<CourseMission>
     {
         var point = new SceneObject(name, root);
         point.Transform.LocalPosition = at.OnGround;
-        LevelProps.Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.6f, 0.01f, 2.6f), color, castShadows: false);
+        LevelProps.Shape(point, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(RingRadius * 2f, 0.01f, RingRadius * 2f), color, castShadows: false);
         LevelProps.Model(point, "Arch", "race.arch", Vector3.Zero, new Vector3(3.2f, 2.4f, 0.3f));
-        point.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0f, 1f, 0f) });
+        point.AddComponent(Zone());
         point.AddComponent(new AudioSource { clip = clip }).Enabled = false;
+        Burst(point);
         point.AddComponent(new PointsTriggerScript());
         return point;
+    }
+
+    /// <summary>
+    /// The point's trigger: round and exactly the ring's size, so that the point counts wherever the animal touches
+    /// the drawn ring and nowhere else (a square zone would also count on the grass beyond the ring's rim along its
+    /// diagonals). A standing capsule whose straight middle runs from the ground to above a jump is that cylinder;
+    /// its lower cap sinks into the ground, which triggers never report.
+    /// </summary>
+    private static CapsuleCollider Zone() => new()
+    {
+        IsTrigger = true,
+        Radius = RingRadius,
+        Height = ZoneHeight + 2f * RingRadius,
+        Center = new Vector3(0f, ZoneHeight * 0.5f, 0f),
+    };
+
+    /// <summary>Gold sparks thrown up off the ring when the point is passed: gold reads against any lawn and any ring.</summary>
+    private static void Burst(SceneObject point)
+    {
+        var burst = new SceneObject("Burst", point);
+        burst.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        burst.Transform.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
+        burst.AddComponent(new ParticleSystem
+        {
+            playOnAwake = false,
+            loop = false,
+            duration = 0.6f,
+            emissionRate = 0f,
+            burstCount = 48,
+            maxParticles = 48,
+            startSpeed = 4.5f,
+            startLifetime = 0.9f,
+            startSize = 0.1f,
+            startColor = SparkColor,
+            gravity = 1f,
+            spreadAngle = 30f,
+            shapeRadius = RingRadius,
+        });
     }
 
     /// <summary>The finish flag beside the end point.</summary>

@@ -34,6 +34,24 @@ public abstract class LevelFamily
         return root;
     }
 
+    /// <summary>
+    /// Where the animal starts and which way it faces: the record's start, turned towards the level's first target
+    /// when the family has one, so the follow camera, which starts behind the animal, opens on it.
+    /// </summary>
+    public StartPose StartPose(LevelRecord level)
+    {
+        if (FirstTarget(level) is not { } target)
+            return level.Start;
+        float dx = target.X - level.Start.X;
+        float dz = target.Z - level.Start.Z;
+        if (dx * dx + dz * dz < 1e-6f)
+            return level.Start;
+        return level.Start with { Yaw = MathF.Atan2(dx, dz) * 180f / MathF.PI };
+    }
+
+    /// <summary>The first place the level sends the player to, or nothing when it has no such place.</summary>
+    public abstract GroundPoint? FirstTarget(LevelRecord level);
+
     /// <summary>The steps that win the level, played by the autopilot.</summary>
     public abstract LevelSolution Solution(LevelRecord level, int index);
 
@@ -56,6 +74,8 @@ public abstract class LevelFamily<TMission> : LevelFamily where TMission : Level
 
     public sealed override int WinPay(LevelRecord level) => WinPay(level, Mission(level));
 
+    public sealed override GroundPoint? FirstTarget(LevelRecord level) => FirstTarget(Mission(level));
+
     protected sealed override void AddMission(SceneObject root, LevelController controller, LevelRecord level) =>
         AddMission(root, controller, level, Mission(level));
 
@@ -64,6 +84,8 @@ public abstract class LevelFamily<TMission> : LevelFamily where TMission : Level
     protected abstract IReadOnlyList<FailingRun> FailingRuns(LevelRecord level, TMission mission, int index);
 
     protected abstract int WinPay(LevelRecord level, TMission mission);
+
+    protected abstract GroundPoint? FirstTarget(TMission mission);
 
     protected abstract void AddMission(SceneObject root, LevelController controller, LevelRecord level, TMission mission);
 

@@ -4,7 +4,10 @@ using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Content.Levels.Builders;
 
-/// <summary>Builds a level's place under its root: the fenced yard, then its props in order, then the grass tufts.</summary>
+/// <summary>
+/// Builds a level's place under its root: the fenced yard, then its props in order, then the grass tufts, and the
+/// land round the yard (<see cref="Surroundings"/>).
+/// </summary>
 public static class PlaceBuilder
 {
     private static readonly Vector3 TuftSize = new(0.3f, 0.3f, 0.3f);
@@ -15,6 +18,7 @@ public static class PlaceBuilder
         foreach (var prop in place.Props)
             Add(yard, prop);
         AddTufts(yard, place);
+        Surroundings.Build(root, place.HalfWidth, place.HalfDepth, place.Lawn);
         return yard;
     }
 

@@ -6,8 +6,8 @@ using static Pawsome.Content.Levels.Builders.Scenery;
 namespace Pawsome.Content.Levels.Training;
 
 /// <summary>
-/// The first Training level: a checkpoint course in a fenced yard. The animal starts facing up the yard, but the
-/// start gate is behind it on the left; once through it the arrow turns to the finish, far up the yard behind two
+/// The first Training level: a checkpoint course in a fenced yard. The animal starts turned towards the start gate,
+/// low on the −X side of the yard; once through it the arrow turns to the finish, far up the yard behind two
 /// fences whose gaps sit on opposite sides (the first on the far +X side, the second on the far −X side), with a
 /// slalom of cones and a bench in the lane between them.
 /// </summary>

@@ -13,8 +13,9 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The gameplay scene every level is played in. Roots in creation order: "Holders" (level state, panel and object
-/// registries, the action buttons' registry and the gate that hides the controls after an action), "PlayerCamera" (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, away from the
-/// levels), "Canvas" (head-up display, touch controls, briefings and panels, see <see cref="GameplayUi"/>), and
+/// registries, the action buttons' registry and the gate that hides the controls after an action), "PlayerCamera"
+/// (follows the animal), "Sun", "LevelWinScene" (the win cut-scene, which moves to where the animal won), "Canvas"
+/// (head-up display, touch controls, briefings and panels, see <see cref="GameplayUi"/>), and
 /// last "GameController", which builds the chosen animal and level when it is created.
 /// </summary>
 public static class GamePlayScene

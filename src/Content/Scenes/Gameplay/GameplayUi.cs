@@ -4,6 +4,7 @@ using Pawsome.Content.Ui;
 using Pawsome.Game.Controls;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using Pawsome.Platform.Animation;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
@@ -90,12 +91,10 @@ public static class GameplayUi
     {
         var arrow = scene.Add("GuideArrow");
         arrow.AddComponent(new LookAtConstraint());
-        // The cone points up; laid forward it points where the constraint faces.
-        var cone = new SceneObject("Cone", arrow);
-        cone.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
-        cone.Transform.LocalScale = new Vector3(0.22f, 0.5f, 0.22f);
-        cone.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cone, color = new ColorRgba(1f, 0.85f, 0.1f), castShadows = false });
-        arrow.AddComponent(new FloatOverPlayer { shown = cone });
+        // A flat arrow lying along its object's forward axis, which the constraint turns towards the target.
+        var shape = new SceneObject("Arrow", arrow);
+        shape.AddComponent(new MeshRenderer { model = "misc.guidearrow", modelSize = new Vector3(0.82f, 0.12f, 1.03f), castShadows = false });
+        arrow.AddComponent(new FloatOverPlayer { shown = shape });
     }
 
     private static (SceneObject Hud, UiText LevelNumber, fillBar Fill) AddHud(SceneObject canvas)
@@ -104,20 +103,15 @@ public static class GameplayUi
         UiFactory.Label(hud, "LevelCaption", TopLeft, new Vector2(90f, 40f), new Vector2(160f, 44f), "Level", 32);
         var levelNumber = UiFactory.Label(hud, "LevelText", TopLeft, new Vector2(190f, 40f), new Vector2(80f, 44f), "1", 36);
 
-        var bar = UiFactory.Element(hud, "ObjectivesBar", Top, new Vector2(0f, 40f), new Vector2(300f, 50f));
-        UiFactory.Image(bar, PanelBrown, UiSprites.RoundedBar);
-        UiFactory.Label(bar, "Caption", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(160f, 40f), "Objectives", 26);
-        var done = UiFactory.Label(bar, "Points", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(50f, 40f), "0", 28);
-        UiFactory.Label(bar, "Slash", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), new Vector2(20f, 40f), "/", 28);
-        var total = UiFactory.Label(bar, "Target", new Vector2(1f, 0.5f), new Vector2(-35f, 0f), new Vector2(50f, 40f), "0", 28);
+        var (bar, done, total) = CounterBar(hud, "ObjectivesBar", 40f, 50f, "Objectives", 26, ("Points", "Target"));
         bar.AddComponent(new objectivesbar { target = total, points = done });
-        bar.SetActive(false);
+        var (course, passed, courseTotal) = CounterBar(hud, "CourseBar", 96f, 44f, "Checkpoints", 24, ("Passed", "Total"));
         var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 
         // The track stays see-through until a mission action fills the bar (the HUD shows it then).
-        var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 100f), new Vector2(300f, 26f),
+        var (fillTrack, fillImage) = UiFactory.Bar(hud, "FillBar", Top, new Vector2(0f, 150f), new Vector2(300f, 26f),
             UiFactory.ButtonOrange, new UiColor(0.18f, 0.1f, 0.05f, 0f), fillName: "Fill", inset: 0f);
         var fillTrackImage = fillTrack.GetComponent<UiImage>()!;
         var percent = UiFactory.Label(fillTrack, "Percent", Centre, Vector2.Zero, new Vector2(120f, 26f), string.Empty, 20);
@@ -133,8 +127,41 @@ public static class GameplayUi
         UiFactory.Decoration(healthTrack, "Heart", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), UiColor.White, "heart");
         var message = UiFactory.Label(hud, "Message", Centre, new Vector2(0f, -140f), new Vector2(700f, 60f), string.Empty, 34);
         message.SceneObject.SetActive(false);
-        hud.AddComponent(new PlayerHud { healthFill = healthImage, message = message, fillTrack = fillTrackImage, fill = fill });
+        AddTargetMarker(hud);
+        hud.AddComponent(new PlayerHud
+        {
+            healthFill = healthImage, message = message, fillTrack = fillTrackImage, fill = fill,
+            courseBar = course, coursePassed = passed, courseTotal = courseTotal,
+        });
         return (hud, levelNumber, fill);
+    }
+
+    /// <summary>The pointer to the arrow's target when it is off screen: a round badge and the distance under it.</summary>
+    private static void AddTargetMarker(SceneObject hud)
+    {
+        var marker = UiFactory.Element(hud, "TargetMarker", TopLeft, Vector2.Zero, new Vector2(110f, 110f));
+        var badge = UiFactory.Element(marker, "Pointer", Top, new Vector2(0f, 38f), new Vector2(76f, 76f));
+        var pointer = UiFactory.Image(badge, UiColor.White, "pointer.right");
+        pointer.RaycastTarget = false;
+        var distance = UiFactory.Label(marker, "Distance", Top, new Vector2(0f, 92f), new Vector2(110f, 34f), string.Empty, 26);
+        distance.RaycastTarget = false;
+        marker.SetActive(false);
+        hud.AddComponent(new TargetMarker { marker = marker.GetComponent<UiRect>(), pointer = pointer, distance = distance });
+    }
+
+    /// <summary>A hidden "caption  done / total" bar across the top of the HUD.</summary>
+    private static (SceneObject Bar, UiText Done, UiText Total) CounterBar(SceneObject hud, string name, float top, float height,
+        string caption, int captionSize, (string Done, string Total) numberNames)
+    {
+        var bar = UiFactory.Element(hud, name, Top, new Vector2(0f, top), new Vector2(300f, height));
+        UiFactory.Image(bar, PanelBrown, UiSprites.RoundedBar);
+        var line = new Vector2(0f, height - 10f);
+        UiFactory.Label(bar, "Caption", new Vector2(0f, 0.5f), new Vector2(90f, 0f), line with { X = 170f }, caption, captionSize);
+        var done = UiFactory.Label(bar, numberNames.Done, new Vector2(1f, 0.5f), new Vector2(-95f, 0f), line with { X = 50f }, "0", captionSize + 2);
+        UiFactory.Label(bar, "Slash", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), line with { X = 20f }, "/", captionSize + 2);
+        var total = UiFactory.Label(bar, numberNames.Total, new Vector2(1f, 0.5f), new Vector2(-35f, 0f), line with { X = 50f }, "0", captionSize + 2);
+        bar.SetActive(false);
+        return (bar, done, total);
     }
 
     private static (SceneObject Controls, ActionButtons Actions) AddControls(SceneObject canvas)

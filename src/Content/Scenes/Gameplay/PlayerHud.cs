@@ -1,4 +1,6 @@
 using Pawsome.Game.Core;
+using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.UI;
 
@@ -6,8 +8,8 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// Shows the player's animal's health as a filled bar and its heads-up message (such as "Health is Full") in the
-/// HUD, and the progress bar's track only while it fills. Reads the character controller every frame; rewrites the
-/// message only when it changes.
+/// HUD, the progress bar's track only while it fills, and on a checkpoint course the points passed of all. Reads
+/// the character controller and the level's course every frame; rewrites a text only when it changes.
 /// </summary>
 public sealed class PlayerHud : Component
 {
@@ -18,7 +20,14 @@ public sealed class PlayerHud : Component
     public UiImage? fillTrack;
     public Pawsome.Game.Gameplay.fillBar? fill;
 
+    /// <summary>The checkpoint counter, shown only while the level is a course.</summary>
+    public SceneObject? courseBar;
+    public UiText? coursePassed;
+    public UiText? courseTotal;
+
     private string shownMessage = string.Empty;
+    private int shownPassed = -1;
+    private int shownTotal = -1;
 
     protected override void Update()
     {
@@ -29,6 +38,7 @@ public sealed class PlayerHud : Component
             if (fill.barimg is { } bar)
                 bar.Color = bar.Color.WithAlpha(fill.fillling ? 1f : 0f);
         }
+        ShowCourse(GameObjectsContainer.Instance?.currentLevelController_Script?.GetComponent<CourseProgress>());
         var controller = GameObjectsContainer.Instance?.player_vThirdPersonController_Script;
         if (controller is null)
             return;
@@ -40,5 +50,18 @@ public sealed class PlayerHud : Component
             message.Text = shownMessage;
             message.SceneObject.SetActive(shownMessage.Length > 0);
         }
+    }
+
+    private void ShowCourse(CourseProgress? course)
+    {
+        if (courseBar is null)
+            return;
+        bool shown = course is { IsAlive: true };
+        if (courseBar.ActiveSelf != shown)
+            courseBar.SetActive(shown);
+        if (!shown)
+            return;
+        NumberText.Show(coursePassed, course!.Passed, ref shownPassed);
+        NumberText.Show(courseTotal, course.Total, ref shownTotal);
     }
 }

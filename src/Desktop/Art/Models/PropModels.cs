@@ -26,7 +26,29 @@ public static class PropModels
         ("misc.basket", () => One("misc.basket", "Basket", ModelKind.Scenery, Basket)),
         ("misc.foodbowl", () => One("misc.foodbowl", "Food bowl", ModelKind.Scenery, FoodBowl)),
         ("misc.bin", () => One("misc.bin", "Bin", ModelKind.Scenery, Bin)),
+        ("misc.guidearrow", () => One("misc.guidearrow", "Guide arrow", ModelKind.Scenery, GuideArrow)),
     ];
+
+    // The guide arrow's outline in its own plane, pointing up the page: a wide head on a short shaft.
+    private static readonly Vector2[] ArrowFace =
+        [new(-0.11f, -0.45f), new(0.11f, -0.45f), new(0.11f, 0.05f), new(0.3f, 0.05f), new(0f, 0.45f), new(-0.3f, 0.05f), new(-0.11f, 0.05f)];
+
+    // The same arrow grown by about 5 cm all round: the dark border.
+    private static readonly Vector2[] ArrowBorder =
+        [new(-0.16f, -0.5f), new(0.16f, -0.5f), new(0.16f, 0f), new(0.41f, 0f), new(0f, 0.53f), new(-0.41f, 0f), new(-0.16f, 0f)];
+
+    /// <summary>
+    /// The arrow that floats over the animal and points the way: a flat, thick slab lying along +Z with a dark
+    /// border that shows as a rim from above and as a band from the side, so it reads as an arrow from every angle
+    /// (a cone seen from behind is only a round blob).
+    /// </summary>
+    private static void GuideArrow(MeshBuilder b)
+    {
+        const float thickness = 0.12f;
+        var lying = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, thickness / 2, 0);
+        b.Extrude(ArrowFace, thickness, lying, Palette.FlowerYellow);
+        b.Extrude(ArrowBorder, thickness * 0.6f, lying, Palette.Charcoal);
+    }
 
     private static ProceduralModel One(string id, string name, ModelKind kind, Action<MeshBuilder> draw) =>
         ModelAssembler.Single(id, name, kind, draw);

@@ -17,6 +17,7 @@ public static class SceneryModels
         ("ground.path", () => One("ground.path", "Path tile", b => Ground(b, (x, _) => x is 3 or 4 ? Palette.Dirt : Palette.Grass))),
         ("ground.sand", () => One("ground.sand", "Sand tile", b => Ground(b, (_, _) => Palette.Sand))),
         ("scenery.grasstuft", () => One("scenery.grasstuft", "Grass tuft", GrassTuft)),
+        ("scenery.hill", () => One("scenery.hill", "Hill", Hill)),
         ("scenery.tree.oak", () => One("scenery.tree.oak", "Oak tree", Oak)),
         ("scenery.tree.pine", () => One("scenery.tree.pine", "Pine tree", Pine)),
         ("scenery.tree.birch", () => One("scenery.tree.birch", "Birch tree", Birch)),
@@ -104,6 +105,12 @@ public static class SceneryModels
         b.Sphere(0.75f, 1, Place.At(-0.8f, 2.6f, -0.35f), Palette.LeafDark);
         b.Sphere(0.7f, 1, Place.At(0.1f, 3.6f, -0.4f), Palette.Leaf.Shade(1.12f));
     }
+
+    // A rounded mound one metre high and two across; levels scale it up into the hills round their yards.
+    private static readonly Vector2[] HillProfile = [new(0, 0), new(1f, 0), new(0.82f, 0.22f), new(0.55f, 0.62f), new(0.25f, 0.92f), new(0, 1f)];
+
+    private static void Hill(MeshBuilder b) =>
+        b.Lathe(HillProfile, 9, Matrix4x4.Identity, Palette.Grass, (segment, side) => (segment + side) % 3 == 0 ? Palette.GrassDark : segment >= 3 ? Palette.GrassLight : Palette.Grass);
 
     private static void Pine(MeshBuilder b)
     {

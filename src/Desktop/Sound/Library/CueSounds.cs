@@ -84,6 +84,22 @@ internal static class CueSounds
         return output;
     }
 
+    /// <summary>A checkpoint passed: three bell-like notes climbing a major chord, quick and bright, the last one ringing.</summary>
+    public static float[] CheckpointChime()
+    {
+        var output = Buffer(1.0);
+        double[] notes = [76, 79, 84];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double hz = Synth.NoteFrequency(notes[i]);
+            double ring = i == notes.Length - 1 ? 0.16 : 0.07;
+            Add(output, Ping(hz, ring), i * 0.075, 0.8);
+            Add(output, Ping(hz * 2, ring * 0.5), i * 0.075, 0.2);
+        }
+        LowPass(output, 7000);
+        return output;
+    }
+
     /// <summary>A rounded "wee-woo" siren.</summary>
     public static float[] Alarm()
     {

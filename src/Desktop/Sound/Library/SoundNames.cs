@@ -54,4 +54,5 @@ public static class SoundNames
     public const string LevelFailed = "levelFailed";
     public const string CountdownBeep = "countdownBeep";
     public const string CountdownGo = "countdownGo";
+    public const string CheckpointChime = "checkpointChime";
 }

@@ -55,6 +55,7 @@ internal static class SoundRecipes
         Effect(SoundNames.LevelFailed, CueSounds.LevelFailed, Medium),
         Effect(SoundNames.CountdownBeep, CueSounds.CountdownBeep, Soft),
         Effect(SoundNames.CountdownGo, CueSounds.CountdownGo, Medium),
+        Effect(SoundNames.CheckpointChime, CueSounds.CheckpointChime, Medium),
     ];
 
     private static SoundRecipe Effect(string name, Func<float[]> make, double peakDb) => new(name, SoundKind.Effect, make, peakDb);

@@ -1,9 +1,15 @@
+using System.Globalization;
 using System.Numerics;
+using Pawsome.Content.Audio;
 using Pawsome.Content.Levels.Builders;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
+using Pawsome.Platform;
 using Pawsome.Platform.Animation;
+using Pawsome.Platform.Effects;
+using Pawsome.Platform.UI;
 
 namespace Pawsome.Game.Tests.Content.Levels;
 
@@ -30,7 +36,7 @@ public sealed class CourseLevelTests
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void The_rings_and_the_guide_arrow_lead_through_every_point_in_order_to_the_one_objective(LevelCase level)
+    public void The_rings_and_the_guide_arrow_lead_through_every_point_in_order_and_each_point_passed_is_cheered(LevelCase level)
     {
         var course = (CourseMission)level.Record.Mission;
         var points = course.PointNames;
@@ -46,6 +52,9 @@ public sealed class CourseLevelTests
             Assert.Equal(i == 0, engine.Find($"{root}/{points[i]}/Ring") is not null);
         var arrow = engine.FindObjectOfType<LookAtConstraint>()!;
         Assert.Equal(points[0], arrow.GetSource(0).sourceTransform!.SceneObject.Name);
+        Assert.Equal("0", HudText(engine, "CourseBar/Passed"));
+        Assert.Equal(points.Count.ToString(CultureInfo.InvariantCulture), HudText(engine, "CourseBar/Total"));
+        engine.Audio.ClearEvents();
 
         for (int reached = 1; reached < points.Count; reached++)
         {
@@ -62,17 +71,34 @@ public sealed class CourseLevelTests
             var player = GameObjectsContainer.Instance!.playerGameObject!.Transform.Position;
             Assert.True(arrow.Transform.Position.Y > player.Y + 1f);
             Assert.True(GroundDistance(arrow.Transform.Position, player) < 0.3f);
+            AssertCheered(engine, $"{root}/{points[count - 1]}", count, CourseProgress.CheckpointLine(count, points.Count));
         }
 
+        Assert.True(engine.RunUntil(() => LevelController.instance!.point.Count == points.Count, maxFrames: LevelPlaythrough.MaxFrames));
+        engine.RunFrame();
+        AssertCheered(engine, $"{root}/{points[^1]}", points.Count, CourseProgress.FinishLine);
         Assert.True(play.RunToTheEnd(autopilot));
         Assert.Null(autopilot.Failure);
         Assert.Equal(course.Registrations, LevelController.instance!.point.Count);
         Assert.Equal(1, GameStateHandler.Instance!.objectivesDone);
     }
 
+    /// <summary>The point just passed threw its sparks, the chime was asked for, and the HUD counts it and says so.</summary>
+    private static void AssertCheered(Engine engine, string point, int passed, string line)
+    {
+        var burst = engine.Find(point + "/Burst")!.GetComponent<ParticleSystem>()!;
+        Assert.True(burst.LiveCount > 0, $"{point}: no burst");
+        Assert.Contains(engine.Audio.Events, request => request.Name == GameSounds.CheckpointChime);
+        engine.Audio.ClearEvents();
+        Assert.Equal(passed.ToString(CultureInfo.InvariantCulture), HudText(engine, "CourseBar/Passed"));
+        Assert.Equal(line, HudText(engine, "Message"));
+    }
+
+    private static string HudText(Engine engine, string path) => engine.Find($"{GamePlayScene.HudPath}/{path}")!.GetComponent<UiText>()!.Text;
+
     [Theory]
     [MemberData(nameof(FailingRuns))]
-    public void A_failing_run_registers_only_the_points_it_ran_to_and_counts_no_objective(LevelCase level, int run)
+    public void A_failing_run_registers_only_the_points_it_ran_to_cheers_only_those_in_turn_and_counts_no_objective(LevelCase level, int run)
     {
         var course = (CourseMission)level.Record.Mission;
         using var play = new LevelPlaythrough(level.Catalog);
@@ -84,5 +110,13 @@ public sealed class CourseLevelTests
         Assert.NotNull(play.Engine.Find(GamePlayScene.LevelFailPanelPath));
         Assert.Equal(course.FailingRuns[run].Points.Count, LevelController.instance!.point.Count);
         Assert.Equal(0, GameStateHandler.Instance!.objectivesDone);
+        // Only the points reached in the course's own order were cheered; a skipped one stops the count.
+        int inTurn = 0;
+        foreach (string point in course.FailingRuns[run].Points)
+        {
+            if (inTurn < course.PointNames.Count && point == course.PointNames[inTurn])
+                inTurn++;
+        }
+        Assert.Equal(inTurn, GameObjectsContainer.Instance!.currentLevelControllerGameObject!.GetComponent<CourseProgress>()!.Passed);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Pawsome.Content;
 using Pawsome.Content.Levels;
+using Pawsome.Content.Levels.Builders;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Platform;
@@ -38,6 +39,16 @@ internal sealed class LevelPlaythrough : IDisposable
         Engine.Prefs.SetInt(Key("UnlockLevelWRTEnv", level.Environment), level.Index + 1);
         Engine.Prefs.SetInt("CharacterSelection", animal);
         GameContent.Start(Engine, GamePlayScene.Name);
+    }
+
+    /// <summary>Starts the level and plays only its opening (the briefing closed), leaving the controls to the test.</summary>
+    public void StartAndOpen(LevelCase level)
+    {
+        Start(level);
+        var opening = Fly([.. LevelSolutions.Opening(level.Environment, level.Index)]);
+        if (!RunToTheEnd(opening) || opening.Failure is not null)
+            throw new InvalidOperationException($"{level}: the opening did not play ({opening.Failure}).");
+        Engine.Input.RemoveSource(opening);
     }
 
     public int Unlocked(int environment) => Engine.Prefs.GetInt(Key("UnlockLevelWRTEnv", environment), 1);

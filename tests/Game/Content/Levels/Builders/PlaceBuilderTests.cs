@@ -1,7 +1,9 @@
+using System.Numerics;
 using Pawsome.Content.Levels.Builders;
 using Pawsome.Platform;
 using Pawsome.Platform.Logging;
 using Pawsome.Platform.Physics;
+using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Game.Tests.Content.Levels.Builders;
@@ -41,5 +43,51 @@ public sealed class PlaceBuilderTests
         Assert.Equal(solid, box is not null);
         if (box is not null)
             Assert.Equal((new System.Numerics.Vector3(2f, 1f, 3f), false), (box.Size, box.IsTrigger));
+    }
+
+    /// <summary>The farthest the renderer draws (High quality), and the nearest (Low), in metres.</summary>
+    private const float FarthestDrawDistance = 250f;
+    private const float NearestDrawDistance = 60f;
+
+    public static TheoryData<LevelCase> Levels() => new(LevelCase.All());
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_land_round_every_yard_reaches_past_the_draw_distance_and_hills_close_the_view_all_round(LevelCase level)
+    {
+        var place = level.Record.Place;
+        var root = new SceneObject("Level");
+        PlaceBuilder.Build(root, place);
+        var land = root.Find("Surroundings")!;
+
+        var meadow = land.Find("Meadow")!.GetComponent<MeshRenderer>()!.WorldBounds;
+        float reach = MathF.Max(place.HalfWidth, place.HalfDepth) + FarthestDrawDistance;
+        Assert.True(meadow.Min.X < -reach && meadow.Min.Z < -reach && meadow.Max.X > reach && meadow.Max.Z > reach, $"the meadow ends at {meadow.Min}..{meadow.Max}");
+        Assert.True(meadow.Max.Y <= 0f, "the meadow shows through the lawn");
+
+        var hills = land.Children.Where(child => child.Name.StartsWith("Hill", StringComparison.Ordinal))
+            .Select(hill => (At: new Vector2(hill.Transform.Position.X, hill.Transform.Position.Z), Radius: hill.Transform.LocalScale.X))
+            .ToList();
+        Assert.NotEmpty(hills);
+        var corners = new[] { new Vector2(place.HalfWidth, place.HalfDepth), new Vector2(-place.HalfWidth, place.HalfDepth), new Vector2(place.HalfWidth, -place.HalfDepth), new Vector2(-place.HalfWidth, -place.HalfDepth) };
+        foreach (var (at, radius) in hills)
+        {
+            var outside = Vector2.Max(Vector2.Abs(at) - new Vector2(place.HalfWidth, place.HalfDepth), Vector2.Zero);
+            Assert.True(outside.Length() > radius, $"the hill at {at} reaches into the yard");
+            Assert.True(corners.All(corner => Vector2.Distance(corner, at) - radius < NearestDrawDistance), $"the hill at {at} is out of sight at low quality");
+        }
+        for (int degrees = 0; degrees < 360; degrees += 2)
+        {
+            float angle = degrees * MathF.PI / 180f;
+            var bearing = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+            Assert.True(hills.Any(hill => Covers(hill.At, hill.Radius * 0.8f, bearing)), $"a gap in the hills at {degrees} degrees");
+        }
+    }
+
+    /// <summary>Whether a line from the yard's centre along <paramref name="bearing"/> passes within <paramref name="radius"/> of <paramref name="at"/>, ahead.</summary>
+    private static bool Covers(Vector2 at, float radius, Vector2 bearing)
+    {
+        float along = Vector2.Dot(at, bearing);
+        return along > 0f && (at - bearing * along).Length() < radius;
     }
 }

@@ -132,8 +132,11 @@ public sealed class WorldRenderer : IDisposable
 
     private static void DrawParticles(RenderQueries queries)
     {
-        foreach (var system in queries.ParticleSystems)
+        // By index: a foreach through the list's interface boxes its enumerator once the level has any particle system.
+        var systems = queries.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++)
         {
+            var system = systems[i];
             if (!system.HasLiveParticles)
                 continue;
             foreach (ref readonly var particle in system.LiveParticles)

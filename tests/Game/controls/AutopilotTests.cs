@@ -90,6 +90,31 @@ public sealed class AutopilotTests : IDisposable
         }, maxFrames: 60 * 30));
     }
 
+    [Fact]
+    public void It_keeps_up_with_a_moving_object_until_the_condition_holds_then_goes_on()
+    {
+        var owner = Marker("Owner", 0f, 3f);
+        bool there = false;
+        Marker("Gate", 6f, 12f);
+        Solution(new FollowStep("Owner", "the owner is there", () => there, within: 2f), new GoToStep("Gate"));
+
+        float farthest = 0f;
+        for (int frame = 0; frame < 60 * 6; frame++)
+        {
+            owner.Transform.Position += new Vector3(0f, 0f, 1.5f / 60f);
+            engine.RunFrame();
+            if (frame > 60)
+                farthest = MathF.Max(farthest, Vector3.Distance(owner.Transform.Position, player.Transform.Position));
+        }
+        Assert.InRange(farthest, 1.5f, 2.5f);
+        Assert.False(autopilot.Finished);
+
+        there = true;
+        Assert.True(engine.RunUntil(() => autopilot.Finished, maxFrames: 60 * 10));
+        Assert.True(Near(player, 6f, 12f));
+        Assert.Null(autopilot.Failure);
+    }
+
     public static TheoryData<string, SolutionStep> Broken => new()
     {
         { "no object called Nowhere", new GoToStep("Nowhere") },

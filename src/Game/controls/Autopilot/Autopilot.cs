@@ -69,7 +69,15 @@ public sealed class Autopilot : IInputSource
         switch (step)
         {
             case GoToStep go:
-                return Steer(go, feed);
+                return Steer(go.Target, go.Within, feed);
+            case FollowStep follow:
+                if (follow.Until())
+                {
+                    Idle(feed);
+                    return true;
+                }
+                Steer(follow.Target, follow.Within, feed);
+                return false;
             case PressStep press:
                 Idle(feed);
                 Press(feed, press.Button);
@@ -91,20 +99,21 @@ public sealed class Autopilot : IInputSource
         }
     }
 
-    private bool Steer(GoToStep go, InputFeed feed)
+    /// <summary>Tilts the stick towards <paramref name="targetName"/>; answers whether the character is within <paramref name="within"/> metres of it.</summary>
+    private bool Steer(string targetName, float within, InputFeed feed)
     {
         var character = Character();
-        var target = FindTarget(go.Target);
+        var target = FindTarget(targetName);
         if (character is null || target is null)
         {
-            Fail(character is null ? "there is no player character" : $"there is no object called {go.Target}");
+            Fail(character is null ? "there is no player character" : $"there is no object called {targetName}");
             return false;
         }
         var from = character.Transform.Position;
         var to = target.Transform.Position;
         var flat = new Vector2(to.X - from.X, to.Z - from.Z);
         float distance = flat.Length();
-        if (distance <= go.Within)
+        if (distance <= within)
         {
             Idle(feed);
             return true;

@@ -58,3 +58,20 @@ public sealed class ClickStep(string path) : SolutionStep
 
     public override string Describe() => $"click {Path}";
 }
+
+/// <summary>
+/// Keep up with an object that may move (the owner on a walk), found by name or path: walk towards it whenever it is
+/// more than <see cref="Within"/> metres away on the ground, stand by otherwise, until <see cref="Until"/> holds.
+/// </summary>
+public sealed class FollowStep(string target, string description, Func<bool> until, float within = 2.5f) : SolutionStep
+{
+    public string Target { get; } = target;
+
+    public string Description { get; } = description;
+
+    public Func<bool> Until { get; } = until;
+
+    public float Within { get; } = within;
+
+    public override string Describe() => $"follow {Target} until {Description}";
+}

@@ -38,7 +38,10 @@ public sealed class OpeningViewTests
         Assert.Null(FirstBlocker(engine, camera.Transform.Position, target));
     }
 
-    /// <summary>The first solid thing between the two points other than the player's animal, or nothing.</summary>
+    /// <summary>
+    /// The first solid thing between the two points other than the player's animal, or nothing. A target that is
+    /// itself solid (the owner, a person) ends the line: reaching it is seeing it.
+    /// </summary>
     private static string? FirstBlocker(Engine engine, Vector3 from, Vector3 to)
     {
         var player = GameObjectsContainer.Instance!.player_vThirdPersonController_Script!.Body;
@@ -48,6 +51,8 @@ public sealed class OpeningViewTests
             var line = to - origin;
             float length = line.Length();
             if (!engine.Physics.Raycast(origin, line / length, length, out RaycastHit hit))
+                return null;
+            if (Vector3.Distance(hit.Point, to) < 1f)
                 return null;
             if (hit.Collider.AttachedRigidbody != player)
                 return hit.Collider.SceneObject.Name;

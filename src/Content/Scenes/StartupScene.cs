@@ -1,3 +1,4 @@
+using Pawsome.Content.Promo;
 using Pawsome.Content.Ui;
 using Pawsome.Game.Analytics;
 using Pawsome.Game.Core;
@@ -12,16 +13,18 @@ public static class StartupScene
 {
     public static void Build(Scene scene)
     {
-        AddSurvivors(scene.Add);
+        AddSurvivors(scene);
         // Nothing has stopped time yet on a fresh start, but a run that comes back here must not stay frozen.
         scene.Engine.Time.TimeScale = 1f;
         SplashScreen.Build(scene);
     }
 
     /// <summary>Creates, straight into the running scene, the objects the start-up scene keeps alive across loads.</summary>
-    public static void CreateSurvivors(Engine engine) => AddSurvivors(root => engine.Instantiate(new ObjectTemplate(root.Name, () => root)));
+    public static void CreateSurvivors(Engine engine) => AddSurvivors(engine, root => engine.Instantiate(new ObjectTemplate(root.Name, () => root)));
 
-    private static void AddSurvivors(Func<SceneObject, SceneObject> add)
+    private static void AddSurvivors(Scene scene) => AddSurvivors(scene.Engine, scene.Add);
+
+    private static void AddSurvivors(Engine engine, Func<SceneObject, SceneObject> add)
     {
         // The long-lived controllers live for the whole run; copies a later visit here brings destroy themselves.
         var coins = new SceneObject("Data_Container");
@@ -35,5 +38,8 @@ public static class StartupScene
 
         add(SaveProblemNotice.Create());
         add(MessageCanvas.Create());
+
+        foreach (var survivor in HouseAds.BuildSurvivors(engine))
+            add(survivor);
     }
 }

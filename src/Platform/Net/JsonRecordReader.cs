@@ -70,6 +70,11 @@ public static class JsonRecordReader
         {
             throw new JsonRecordException($"The document is not valid JSON: {ex.Message}", ex);
         }
+        catch (ArgumentException ex)
+        {
+            // A text with a lone surrogate half cannot even be turned into UTF-8 for the parser.
+            throw new JsonRecordException($"The document is not valid text: {ex.Message}", ex);
+        }
 
         using (document)
         {

@@ -135,6 +135,8 @@ public sealed class MessageTests : IDisposable
     [Fact]
     public void Asking_for_a_video_when_there_is_none_says_so_even_while_paused()
     {
+        // The house network has a video ready by now; offline it offers none.
+        engine.Settings.Set(DeviceServices.OfflineSetting, "true");
         engine.Time.TimeScale = 0f;
 
         RewardedVideoRequest.TripleLevelReward();

@@ -1,0 +1,8 @@
+namespace Pawsome.Platform.Notifications;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

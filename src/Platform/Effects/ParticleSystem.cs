@@ -143,7 +143,8 @@ public sealed class ParticleSystem : Component
         playing = false;
         emitting = false;
         // Seeded by creation order and the game's seed: the same run plays the same sparks, without drawing from the game's numbers.
-        randomState = (uint)HashCode.Combine(Serial, Engine.Random.Seed) | 1u;
+        // A fixed mix rather than HashCode, which is salted afresh in every process and would change the sparks between launches.
+        randomState = MixSeed((uint)Serial, (uint)Engine.Random.Seed) | 1u;
     }
 
     protected override void OnEnable()
@@ -256,5 +257,17 @@ public sealed class ParticleSystem : Component
         var larger = new Particle[maxParticles];
         particles.AsSpan(0, liveCount).CopyTo(larger);
         particles = larger;
+    }
+
+    /// <summary>Two numbers mixed into one well-spread seed (the finaliser of a well-known 32-bit hash).</summary>
+    internal static uint MixSeed(uint a, uint b)
+    {
+        uint h = a * 0x9E3779B1u ^ b;
+        h ^= h >> 16;
+        h *= 0x85EBCA6Bu;
+        h ^= h >> 13;
+        h *= 0xC2B2AE35u;
+        h ^= h >> 16;
+        return h;
     }
 }

@@ -13,6 +13,25 @@ public sealed class ParticleSystemTests : IDisposable
     private ParticleSystem CreateEffect(ParticleSystem design, string name = "Sparks") =>
         engine.CreateObject(name).AddComponent(design);
 
+    /// <summary>
+    /// The same game seed plays the same sparks in every launch: the first spark of a fresh burst lands where it
+    /// landed when this was written. A seed taken from a per-process salted hash moves it in every new test run.
+    /// </summary>
+    [Fact]
+    public void The_same_seed_plays_the_same_sparks_in_every_launch()
+    {
+        var effect = CreateEffect(new ParticleSystem { burstCount = 3, emissionRate = 0f, startLifetime = 10f, startSpeed = 2f });
+
+        engine.RunFrames(1);
+
+        var first = effect.LiveParticles[0].Velocity;
+        Assert.Equal(RecordedVelocity.X, first.X, 4);
+        Assert.Equal(RecordedVelocity.Y, first.Y, 4);
+        Assert.Equal(RecordedVelocity.Z, first.Z, 4);
+    }
+
+    private static readonly Vector3 RecordedVelocity = new(0.75227f, 0.19613f, 1.84272f);
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

@@ -30,8 +30,8 @@ public sealed class FightBuilder : LevelFamily<FightMission>
     public const string HouseName = "House";
     public const string DoorName = "HouseDoor";
     public const string RatTag = "Rat";
-    public const string BarkHint = "Press K to bark!";
-    public const string CatchHint = "Press K to catch it!";
+    public const string BarkHint = "Press the Bark button!";
+    public const string CatchHint = "Press the Catch button to catch it!";
 
     /// <summary>Standing by a dog or a wave takes a while to fail: the animal has to run out of health first.</summary>
     private const float SlowFailureWait = 80f;

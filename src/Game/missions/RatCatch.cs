@@ -20,7 +20,8 @@ public sealed class RatCatch : Component
 
     public bool Caught { get; private set; }
 
-    private bool Shown => body is null || body.Enabled;
+    /// <summary>Whether the rat shows (the first rat was caught), so it can be chased.</summary>
+    public bool Shown => body is null || body.Enabled;
 
     protected override void OnStart()
     {

@@ -9,4 +9,7 @@ public static class ActionLabels
     public const string Eat = "Eat";
     public const string Call = "Call";
     public const string Shake = "Shake";
+    public const string Attack = "Attack";
+    public const string Bark = "Bark";
+    public const string Catch = "Catch";
 }

@@ -5,7 +5,7 @@ using Pawsome.Platform.Scenes;
 namespace Pawsome.Game.Missions;
 
 /// <summary>
-/// A trigger volume in which the attack key K hits: each press of K while the player is inside, and while the
+/// A trigger volume in which the attack (K or its action button, <see cref="AttackPress"/>) hits: each press while the player is inside, and while the
 /// volume's own box is still on, calls <see cref="Attack"/> once. The press is read in the frame call rather than
 /// in the per-step stay call, so a press counts once whether its frame ran no physics step or several. Main thread only.
 /// </summary>
@@ -18,7 +18,7 @@ public abstract class AttackZone : Component
 
     protected BoxCollider? Box => MissionActors.TriggerBox(SceneObject);
 
-    /// <summary>One press of K inside the volume.</summary>
+    /// <summary>One attack press inside the volume.</summary>
     protected abstract void Attack();
 
     protected override void OnTriggerEnter(Collider other)
@@ -35,7 +35,7 @@ public abstract class AttackZone : Component
 
     protected override void Update()
     {
-        if (PlayerInside && Engine.Input.GetKeyDown(Key.K))
+        if (PlayerInside && AttackPress.WentDown(Engine.Input))
             Attack();
     }
 }

@@ -6,7 +6,7 @@ namespace Pawsome.Game.Missions;
 
 /// <summary>
 /// Tells the player which key does the job here: when the player comes into this object's volume, the animal's
-/// heads-up display shows <see cref="text"/> ("Press K to bark!"). Keys have no on-screen button to say it.
+/// heads-up display shows <see cref="text"/> ("Press the Bark button!"), naming the button rather than a key, since the player may have bound it to any key.
 /// Main thread only.
 /// </summary>
 public sealed class PressHint : Component

@@ -8,7 +8,7 @@ namespace Pawsome.Game.Missions;
 
 /// <summary>
 /// The last rat of a chase, on the rat itself. It hides (its body renderer off) and keeps still until the chase
-/// shows it; from then on it runs its path. Pressing K while the player stands in its volume kills it where it is
+/// shows it; from then on it runs its path. Pressing K (or the attack button) while the player stands in its volume kills it where it is
 /// and counts the chase's objective, once; a rat still hiding cannot be caught. Main thread only.
 /// </summary>
 public sealed class RatCatch : Component
@@ -20,7 +20,8 @@ public sealed class RatCatch : Component
 
     public bool Caught { get; private set; }
 
-    private bool Shown => body is null || body.Enabled;
+    /// <summary>Whether the rat shows (the first rat was caught), so it can be chased.</summary>
+    public bool Shown => body is null || body.Enabled;
 
     protected override void OnStart()
     {
@@ -32,7 +33,7 @@ public sealed class RatCatch : Component
 
     protected override void Update()
     {
-        catchPress.AfterSteps(Engine.Time, Engine.Input.GetKeyDown(Key.K));
+        catchPress.AfterSteps(Engine.Time, AttackPress.WentDown(Engine.Input));
         if (running || Caught || !Shown)
             return;
         running = true;
@@ -41,7 +42,7 @@ public sealed class RatCatch : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (CoursePoint.IsPlayer(other) && catchPress.WentDown(Engine.Input.GetKeyDown(Key.K)))
+        if (CoursePoint.IsPlayer(other) && catchPress.WentDown(AttackPress.WentDown(Engine.Input)))
             Catch();
     }
 

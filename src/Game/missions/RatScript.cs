@@ -8,7 +8,7 @@ using Pawsome.Platform.Scheduling;
 namespace Pawsome.Game.Missions;
 
 /// <summary>
-/// The first rat of a chase, on the rat itself. The guide arrow points at it from the start; pressing K while the
+/// The first rat of a chase, on the rat itself. The guide arrow points at it from the start; pressing K (or the attack button) while the
 /// player stands in the rat's volume kills it where it is, and 1.5 s later the arrow turns to the second rat, which
 /// shows itself, and the ground markers change over. It counts no objective: the second rat's catch does. A rat
 /// killed again dies again and shows the second rat again. Main thread only.
@@ -26,11 +26,11 @@ public sealed class RatScript : Component
 
     protected override void OnStart() => lookAtObject = GuideArrow.Attach(Engine, ref dog_Toy, rat1);
 
-    protected override void Update() => catchPress.AfterSteps(Engine.Time, Engine.Input.GetKeyDown(Key.K));
+    protected override void Update() => catchPress.AfterSteps(Engine.Time, AttackPress.WentDown(Engine.Input));
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!CoursePoint.IsPlayer(other) || !catchPress.WentDown(Engine.Input.GetKeyDown(Key.K)))
+        if (!CoursePoint.IsPlayer(other) || !catchPress.WentDown(AttackPress.WentDown(Engine.Input)))
             return;
         if (GetComponent<MoveAnimation>() is { } moving)
             moving.Enabled = false;

@@ -8,7 +8,7 @@ using Pawsome.Platform.Scheduling;
 namespace Pawsome.Game.Missions;
 
 /// <summary>
-/// The zone round an opposing dog. Pressing K while the player stands in it scares the dog off: a second later the
+/// The zone round an opposing dog. Pressing K (or the attack button) while the player stands in it scares the dog off: a second later the
 /// dog turns to <see cref="direction"/>, goes quiet and runs to <see cref="destination"/>, one objective is done and
 /// the zone switches itself off, which also ends any other scare still waiting (so a burst of presses counts once).
 /// Main thread only.
@@ -28,11 +28,11 @@ public sealed class fightWithdogs : Component
 
     protected override void OnStart() => agent = dog?.GetComponent<NavMeshAgent>();
 
-    protected override void Update() => bark.AfterSteps(Engine.Time, Engine.Input.GetKeyDown(Platform.Input.Key.K));
+    protected override void Update() => bark.AfterSteps(Engine.Time, AttackPress.WentDown(Engine.Input));
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (CoursePoint.IsPlayer(other) && bark.WentDown(Engine.Input.GetKeyDown(Platform.Input.Key.K)))
+        if (CoursePoint.IsPlayer(other) && bark.WentDown(AttackPress.WentDown(Engine.Input)))
             StartSequence(Flee());
     }
 

@@ -98,6 +98,13 @@ internal sealed class FightScene : IDisposable
         Engine.RunFrame();
     }
 
+    /// <summary>The on-screen button that attacks, barks and catches as K does.</summary>
+    public void PressAttackButton()
+    {
+        Input.Tap(AttackPress.Button);
+        Engine.RunFrame();
+    }
+
     /// <summary>How many times the named effect was asked for.</summary>
     public int Played(string effect)
     {

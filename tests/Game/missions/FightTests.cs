@@ -36,16 +36,21 @@ public sealed class FightTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void Barking_in_the_fight_zone_sends_the_dog_off_and_counts_one_objective_however_often_it_is_pressed(int presses)
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    public void Barking_in_the_fight_zone_sends_the_dog_off_and_counts_one_objective_however_often_it_is_pressed(int presses, bool byButton)
     {
         using var scene = new FightScene(objectives: 1);
         var (fight, dog, _) = DogFight(scene);
 
         for (int i = 0; i < presses; i++)
         {
-            scene.PressK();
+            if (byButton)
+                scene.PressAttackButton();
+            else
+                scene.PressK();
             scene.Run(0.2f);
         }
         scene.Run(1.2f);
@@ -120,14 +125,19 @@ public sealed class FightTests
         return new Chase(first, second, script, trail1, trail2, secondBody);
     }
 
-    [Fact]
-    public void Catching_the_first_rat_kills_it_and_then_shows_the_second_without_counting_an_objective()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Catching_the_first_rat_kills_it_and_then_shows_the_second_without_counting_an_objective(bool byButton)
     {
         using var scene = new FightScene();
         var chase = RatChase(scene);
         Assert.Same(chase.First, scene.Course.ArrowTarget);
 
-        scene.PressK();
+        if (byButton)
+            scene.PressAttackButton();
+        else
+            scene.PressK();
         scene.Run(0.3f);
 
         Assert.Equal(EnemyStop.DeathState, chase.First.GetComponent<Animator>()!.CurrentState);

@@ -47,8 +47,10 @@ public sealed class HouseThiefTests
         return new House { Scene = scene, First = first, Second = second, Volume = volume, Waypoint1 = waypoint1, Waypoint2 = waypoint2, Zone1 = zone1, Zone2 = zone2 };
     }
 
-    [Fact]
-    public void Knocking_the_first_thief_back_hands_the_arrow_markers_and_zones_to_the_second_after_a_moment_and_counts_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Knocking_the_first_thief_back_hands_the_arrow_markers_and_zones_to_the_second_after_a_moment_and_counts_nothing(bool byButton)
     {
         using var scene = new ThiefScene();
         var house = Build(scene);
@@ -56,7 +58,10 @@ public sealed class HouseThiefTests
 
         scene.Move(scene.Player, FirstAt);
         int cries = scene.Plays(house.First);
-        scene.PressK();
+        if (byButton)
+            scene.PressAttackButton();
+        else
+            scene.PressK();
 
         Assert.Equal("stumbleback", ThiefScene.State_(house.First));
         Assert.Equal(cries + 1, scene.Plays(house.First));

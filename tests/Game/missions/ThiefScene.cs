@@ -129,6 +129,13 @@ internal sealed class ThiefScene : IDisposable
         Engine.RunFrame();
     }
 
+    /// <summary>Runs one frame with the on-screen attack button going down in it (and up in the next).</summary>
+    public void PressAttackButton()
+    {
+        input.Tap(AttackPress.Button);
+        Engine.RunFrames(2);
+    }
+
     public void RunSeconds(float seconds) => Engine.RunFrames((int)MathF.Ceiling(seconds * 60f));
 
     public static int Switches(SceneObject character) => character.GetComponent<Animator>()!.StateSerial;

@@ -68,6 +68,7 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
         var people = new Dictionary<(GroundPoint, CarryKind), SceneObject>();
         SceneObject? lastDelivered = null;
         SceneObject? lastDropZone = null;
+        var objective = new List<ObjectiveStep>();
         for (int e = 0; e < mission.Errands.Count; e++)
         {
             var errand = mission.Errands[e];
@@ -83,6 +84,7 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
                 _ => Single(build),
             };
             build.DropZone(carrier);
+            AddObjectiveSteps(objective, errand, carrier, countedBefore: objective.Count / 2);
             if (e > 0)
             {
                 errandRoot.SetActive(false);
@@ -90,6 +92,37 @@ public sealed class CarryBuilder : LevelFamily<CarryMission>
             }
             lastDelivered = delivered;
             lastDropZone = build.DropZoneObject;
+        }
+        root.AddComponent(new MissionObjective { steps = [.. objective] });
+    }
+
+    /// <summary>What the objective line says to get an errand's next item and to deliver it.</summary>
+    public static (string Fetch, string Bring) ObjectiveWords(CarryKind kind) => kind switch
+    {
+        CarryKind.ToyBasket => ("Fetch the toy", "Bring it to the basket"),
+        CarryKind.PoolBalls => ("Fetch the ball", "Bring it to the kids"),
+        CarryKind.OwnersThings => ("Fetch your owner's things", "Bring it to your owner"),
+        CarryKind.Bag => ("Fetch the bag", "Bring it to your owner"),
+        CarryKind.Bomb => ("Pick up the bomb", "Bring it to the guard"),
+        CarryKind.Umbrella => ("Fetch the umbrella", "Bring it to your owner"),
+        CarryKind.LostChild => ("Find the lost girl", "Bring her to the boy"),
+        _ => ("Find your owner's phone", "Bring it to your owner"),
+    };
+
+    /// <summary>
+    /// Two steps a delivery: fetch the next item (done once it is carried or delivered), then bring it (done once
+    /// delivered). The count follows the level's objectives, one a delivery.
+    /// </summary>
+    private static void AddObjectiveSteps(List<ObjectiveStep> steps, CarryErrand errand, CarryController carrier, int countedBefore)
+    {
+        var (fetchWords, bring) = ObjectiveWords(errand.Kind);
+        for (int i = 1; i <= errand.Objectives; i++)
+        {
+            var delivered = ObjectiveStep.ObjectivesDone(countedBefore + i);
+            string fetch = errand.Objectives == 1 ? fetchWords
+                : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{fetchWords} {i} of {errand.Objectives}");
+            steps.Add(new(fetch, () => carrier.CanDrop || delivered()));
+            steps.Add(new(bring, delivered));
         }
     }
 

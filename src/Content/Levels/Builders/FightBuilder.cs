@@ -30,8 +30,8 @@ public sealed class FightBuilder : LevelFamily<FightMission>
     public const string HouseName = "House";
     public const string DoorName = "HouseDoor";
     public const string RatTag = "Rat";
-    public const string BarkHint = "Press K to bark!";
-    public const string CatchHint = "Press K to catch it!";
+    public const string BarkHint = "Press the Bark button!";
+    public const string CatchHint = "Press the Catch button to catch it!";
 
     /// <summary>Standing by a dog or a wave takes a while to fail: the animal has to run out of health first.</summary>
     private const float SlowFailureWait = 80f;
@@ -61,6 +61,36 @@ public sealed class FightBuilder : LevelFamily<FightMission>
             root.AddComponent(new EnemyPointer { targets = [.. arrowTargets] });
         if (mission.StartWound > 0)
             root.AddComponent(new WoundOnStart { wound = mission.StartWound });
+        root.AddComponent(new MissionObjective { steps = ObjectiveSteps(root, mission) });
+    }
+
+    public const string DogLine = "Bark at the dog";
+    public const string FirstRatLine = "Catch the rat";
+    public const string SecondRatLine = "Catch the second rat";
+
+    public static string BiteLine(EnemyKind kind) => kind.Model.EndsWith("dog", StringComparison.Ordinal) ? "Bite the dog" : "Bite the rat";
+
+    public static string WaveLine(int number, int count) =>
+        count == 1 ? "Fight off the wave" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Wave {number} of {count}");
+
+    /// <summary>The objective line's steps, in the order the fight's objectives count (the solution's order).</summary>
+    private static ObjectiveStep[] ObjectiveSteps(SceneObject root, FightMission mission)
+    {
+        var steps = new List<ObjectiveStep>();
+        int done = 0;
+        foreach (var enemy in mission.Enemies)
+            steps.Add(new(BiteLine(enemy.Kind), ObjectiveStep.ObjectivesDone(++done)));
+        if (mission.Dog is not null)
+            steps.Add(new(DogLine, ObjectiveStep.ObjectivesDone(++done)));
+        if (mission.Rats is not null)
+        {
+            var second = root.Find(SecondRatName)?.GetComponent<RatCatch>();
+            steps.Add(new(FirstRatLine, () => second is { Shown: true }));
+            steps.Add(new(SecondRatLine, ObjectiveStep.ObjectivesDone(++done)));
+        }
+        for (int i = 0; i < mission.Waves.Count; i++)
+            steps.Add(new(WaveLine(i + 1, mission.Waves.Count), ObjectiveStep.ObjectivesDone(++done)));
+        return [.. steps];
     }
 
     protected override LevelSolution Solution(LevelRecord level, FightMission mission, int index)

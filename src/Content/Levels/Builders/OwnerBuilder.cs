@@ -72,6 +72,25 @@ public sealed class OwnerBuilder : LevelFamily<OwnerMission>
             AddChildren(root, children);
         else if (mission.Feeding is null)
             root.AddComponent(new ArrowOnTarget { target = owner });
+        root.AddComponent(new MissionObjective { steps = ObjectiveSteps(mission) });
+    }
+
+    public const string FollowLine = "Follow your owner";
+    public const string EatLine = "Eat from your bowl";
+    public const string ChildrenLine = "Play with the children";
+
+    /// <summary>The objective line's steps: the walk, then the meal (one objective each), then the children.</summary>
+    private static ObjectiveStep[] ObjectiveSteps(OwnerMission mission)
+    {
+        var steps = new List<ObjectiveStep>();
+        int done = 0;
+        if (mission.Walk is not null)
+            steps.Add(new(FollowLine, ObjectiveStep.ObjectivesDone(++done)));
+        if (mission.Feeding is not null)
+            steps.Add(new(EatLine, ObjectiveStep.ObjectivesDone(++done)));
+        if (mission.Children is not null)
+            steps.Add(new(ChildrenLine, ObjectiveStep.Never));
+        return [.. steps];
     }
 
     protected override LevelSolution Solution(LevelRecord level, OwnerMission mission, int index)

@@ -53,6 +53,30 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
             AddGuard(root, guard, wanted!);
         if (mission.Escort is { } escort)
             AddEscort(root, escort);
+        root.AddComponent(new MissionObjective { steps = ObjectiveSteps(root, mission) });
+    }
+
+    public const string KnockBackLine = "Knock the thief back";
+    public const string SecondThiefLine = "Catch the second thief";
+    public const string GuardLine = "Bring the guard";
+    public const string EscortLine = "Lead the lady home";
+
+    /// <summary>The objective line's steps, in the order the parts are played; each part counts its objective.</summary>
+    private static ObjectiveStep[] ObjectiveSteps(SceneObject root, ThiefMission mission)
+    {
+        var steps = new List<ObjectiveStep>();
+        int done = 0;
+        if (mission.House is not null)
+        {
+            var second = root.Find(SecondThiefName);
+            steps.Add(new(KnockBackLine, () => second is { ActiveSelf: true }));
+            steps.Add(new(SecondThiefLine, ObjectiveStep.ObjectivesDone(++done)));
+        }
+        if (mission.Guard is not null)
+            steps.Add(new(GuardLine, ObjectiveStep.ObjectivesDone(++done)));
+        if (mission.Escort is not null)
+            steps.Add(new(EscortLine, ObjectiveStep.ObjectivesDone(++done)));
+        return [.. steps];
     }
 
     protected override LevelSolution Solution(LevelRecord level, ThiefMission mission, int index)

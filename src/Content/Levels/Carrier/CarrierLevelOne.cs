@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pawsome.Content.Levels.Builders;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using static Pawsome.Content.Levels.Builders.Scenery;
 
 namespace Pawsome.Content.Levels.Carrier;
@@ -19,8 +21,9 @@ public static class CarrierLevelOne
     {
         Name = "CarrierLevel1",
         Environment = EnvironmentLevels.Carrier,
-        Briefing = "Thieves are in the house! Follow the arrow to the first thief and press K (attack) to knock him back. Then catch the second one before he sneaks out of the back door, and press K again. Let him get out and you fail!",
+        Briefing = "Thieves are in the house! Follow the arrow to the first thief and press the Attack button to knock him back. Then catch the second one before he sneaks out of the back door, and press Attack again. Let him get out and you fail!",
         Start = new(0f, -9f),
+        Actions = [new ActionLabel(AttackPress.Button, ActionLabels.Attack)],
         Rewards = new(LevelComplete: 2000, ObjectiveDone: 500),
         Place = new()
         {

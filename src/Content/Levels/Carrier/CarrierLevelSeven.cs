@@ -1,5 +1,7 @@
 using Pawsome.Content.Levels.Builders;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using static Pawsome.Content.Levels.Builders.Scenery;
 
 namespace Pawsome.Content.Levels.Carrier;
@@ -17,8 +19,9 @@ public static class CarrierLevelSeven
     {
         Name = "CarrierLevel7",
         Environment = EnvironmentLevels.Carrier,
-        Briefing = "Rats in the yard! Chase the rat the arrow shows and press K right beside it to catch it. Then a second rat runs for the house: catch it too before it reaches the door, or you fail!",
+        Briefing = "Rats in the yard! Chase the rat the arrow shows and press the Catch button right beside it to catch it. Then a second rat runs for the house: catch it too before it reaches the door, or you fail!",
         Start = new(0f, -4f, Yaw: 120f),
+        Actions = [new ActionLabel(AttackPress.Button, ActionLabels.Catch)],
         Rewards = new(LevelComplete: 2800, ObjectiveDone: 500),
         Place = new()
         {

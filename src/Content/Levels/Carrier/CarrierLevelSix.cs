@@ -1,5 +1,7 @@
 using Pawsome.Content.Levels.Builders;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Missions;
 using static Pawsome.Content.Levels.Builders.Scenery;
 
 namespace Pawsome.Content.Levels.Carrier;
@@ -15,8 +17,9 @@ public static class CarrierLevelSix
     {
         Name = "CarrierLevel6",
         Environment = EnvironmentLevels.Carrier,
-        Briefing = "A grumpy dog has taken over the park and guards the food bowl. Follow the arrow into the red ring round it and bark (press K) to scare it away. Don't hang about: it bites, and if your health runs out you fail!",
+        Briefing = "A grumpy dog has taken over the park and guards the food bowl. Follow the arrow into the red ring round it and bark (the Bark button) to scare it away. Don't hang about: it bites, and if your health runs out you fail!",
         Start = new(0f, -13f),
+        Actions = [new ActionLabel(AttackPress.Button, ActionLabels.Bark)],
         Rewards = new(LevelComplete: 2600, ObjectiveDone: 500),
         Place = new()
         {

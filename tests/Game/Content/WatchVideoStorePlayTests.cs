@@ -53,14 +53,16 @@ public sealed class WatchVideoStorePlayTests : IDisposable
 
     private string Counter(int offer) => engine.Find($"{Store}/{StorePanelsBuilder.OfferName(offer)}/Watched")!.GetComponent<UiText>()!.Text;
 
-    /// <summary>Taps an offer's Watch once a video is loaded and pacing allows one, and lets the video run out.</summary>
-    private void WatchOffer(int offer)
+    private void WatchOffer(int offer) => Watch($"{Store}/{StorePanelsBuilder.OfferName(offer)}/WatchButton");
+
+    /// <summary>Taps a Watch button once a video is loaded and pacing allows one, and lets the video run out.</summary>
+    private void Watch(string button)
     {
         Assert.True(RunUntil(() => ApplovinAdsController.Instance!.IsRewardedAdAvailable(), 600));
         var network = AdMediationService.For(engine);
         Assert.True(RunUntil(() =>
         {
-            Click($"{Store}/{StorePanelsBuilder.OfferName(offer)}/WatchButton");
+            Click(button);
             return network.Presentation is { IsOpen: true };
         }, 60 * 40), "no video was shown");
         var video = network.Presentation!;
@@ -94,5 +96,16 @@ public sealed class WatchVideoStorePlayTests : IDisposable
         ToTheStore(firstRun: false);
         Assert.Equal("1", Counter(1));
         Assert.Equal(coinsBefore + firstCoins, Data_Container.Instance!.Coins);
+    }
+
+    [Fact]
+    public void The_plus_by_the_coins_offers_a_video_that_pays_the_free_coins()
+    {
+        ToTheStore(firstRun: true);
+        Click("Canvas/" + StorePanelsBuilder.StorePanelName + "/BackButton");
+        int coinsBefore = Data_Container.Instance!.Coins;
+        Click("Canvas/MainPanel/CoinBar/AddCoinsButton");
+        Watch("Canvas/" + StorePanelsBuilder.AddCoinsPanelName + "/WatchButton");
+        Assert.Equal(coinsBefore + Data_Container.FreeCoins, Data_Container.Instance.Coins);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Ads;
 using Pawsome.Game.Menus;
 using Pawsome.Game.Rewards;
 using Pawsome.Platform.UI;
@@ -9,7 +10,7 @@ namespace Pawsome.Content.Scenes.Menu;
 
 /// <summary>
 /// The panels about coins: "StorePanel" (the watch-video store, <see cref="BuildStore"/>; "BackButton" returns to
-/// the panel it was opened from), "AddCoinsPanel" (how to earn coins, "CloseButton") and "InsufficientCoinsPanel"
+/// the panel it was opened from), "AddCoinsPanel" (how to earn coins; "WatchButton" plays a video paying the free coins, "CloseButton") and "InsufficientCoinsPanel"
 /// (shown when a purchase fails: "OkButton" closes it, "StoreButton" closes it with the character panel and opens
 /// the store).
 /// </summary>
@@ -90,8 +91,12 @@ public static class StorePanelsBuilder
     {
         var panel = MenuLayout.Dialog(canvas, AddCoinsPanelName, new Vector2(620f, 340f));
         UiFactory.Label(panel, "Title", MenuLayout.Centre, new Vector2(0f, -110f), new Vector2(560f, 64f), "More coins", 48);
-        MenuLayout.Message(panel, "Message", new Vector2(0f, -10f), new Vector2(540f, 110f), "Every level you win pays coins into your piggy bank.");
-        UiFactory.Button(panel, "CloseButton", MenuLayout.Centre, new Vector2(0f, 105f), MenuLayout.ButtonSize, "OK", () => panel.SetActive(false));
+        MenuLayout.Message(panel, "Message", new Vector2(0f, -10f), new Vector2(540f, 110f),
+            "Every level you win pays coins into your piggy bank. Or watch a video for " + Data_Container.FreeCoins.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins now!");
+        var ads = panel.AddComponent(new AdCaller());
+        UiFactory.Button(panel, "WatchButton", MenuLayout.Centre, new Vector2(-130f, 105f), MenuLayout.ButtonSize, "Watch",
+            () => ads.ShowRewardedAdWithNo(Data_Container.FreeCoinsRewardId));
+        UiFactory.Button(panel, "CloseButton", MenuLayout.Centre, new Vector2(130f, 105f), MenuLayout.ButtonSize, "OK", () => panel.SetActive(false));
         return panel;
     }
 

@@ -54,6 +54,8 @@ public static class MainMenuScene
         var insufficientCoins = StorePanelsBuilder.BuildInsufficientCoins(canvas, menu);
         StorePanelsBuilder.AddStoreButton(insufficientCoins, characters, menu);
         characters.GetComponent<BuyCharacter>()!.insufficentCashPanel = insufficientCoins;
+        var calendar = CalendarPanelBuilder.Build(canvas);
+        UiFactory.Button(main, "DailyButton", MenuLayout.BottomRight, new Vector2(-120f, -45f), new Vector2(200f, 50f), "Daily prize", () => calendar.SetActive(true));
         var privacy = PrivacyPolicyPanelBuilder.Build(canvas, menu, main);
         var toast = MenuToastBuilder.Build(canvas);
         var loader = LoadingPanelBuilder.Build(canvas);

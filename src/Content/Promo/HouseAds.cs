@@ -36,10 +36,12 @@ public static class HouseAds
         var container = registry.AddComponent(new CustomCrossPromotionalReferenceContainer { dontDestroyOnLoad = true });
         container.jsonParsersArray = new JsonParsing?[HouseDocuments.ListCount];
         container.chartboostManagersArray = new ChartboostManager?[HouseDocuments.ListCount];
+        // The promotions share the ad screen's canvas, which survives scene loads and leaves no copy behind.
+        var adCanvas = AdScreenBuilder.Build();
         for (int list = 0; list < HouseDocuments.ListCount; list++)
         {
             container.jsonParsersArray[list] = Parser(registry, list, container);
-            container.chartboostManagersArray[list] = SingleImagePromotion(registry, list, container);
+            container.chartboostManagersArray[list] = SingleImagePromotion(registry, adCanvas, list, container);
         }
 
         var flags = new SceneObject("ShowAdsFlag_ServerDownload");
@@ -60,20 +62,22 @@ public static class HouseAds
         reminders.AddComponent(new DailyRetentionCaller());
         yield return reminders;
 
-        yield return AdScreenBuilder.Build();
+        yield return adCanvas;
     }
 
-    private static ChartboostManager SingleImagePromotion(SceneObject registry, int list, CustomCrossPromotionalReferenceContainer container)
+    private static ChartboostManager SingleImagePromotion(SceneObject registry, SceneObject canvas, int list, CustomCrossPromotionalReferenceContainer container)
     {
         var obj = new SceneObject("ChartboostManager" + (list + 1), registry);
-        var picture = new SceneObject("Picture", obj).AddComponent(new UiImage { Sprite = new Sprite(HouseDocuments.IconSprite(list, 0)) });
-        return obj.AddComponent(new ChartboostManager
+        var manager = obj.AddComponent(new ChartboostManager
         {
             customPrmotionalListNo = (CustomPrmotionalListNo)list,
             customCrossPromotionalReferenceContainer = container,
-            ChartboostImage = picture,
             defaultDocument = HouseDocuments.SingleImage(list),
+            gameNames = [HouseDocuments.GameName(list, 0), HouseDocuments.GameName(list, 1)],
+            gamePictures = [HouseDocuments.IconSprite(list, 0), HouseDocuments.IconSprite(list, 1)],
         });
+        SingleImagePromotionBuilder.Build(canvas, list, manager);
+        return manager;
     }
 
     private static JsonParsing Parser(SceneObject registry, int list, CustomCrossPromotionalReferenceContainer container)

@@ -80,6 +80,9 @@ public static class HouseDocuments
     /// <summary>The picture of game <paramref name="game"/> (0-based) of list <paramref name="list"/>: one of the animal portraits the host paints.</summary>
     public static string IconSprite(int list, int game) => Ui.UiSprites.AnimalPortrait((list * Lists[0].Length + game) % 8);
 
+    /// <summary>The name of game <paramref name="game"/> (0-based) of list <paramref name="list"/>.</summary>
+    public static string GameName(int list, int game) => Lists[list][game].Name;
+
     /// <summary>How many games a list promotes (the links document names four, the scene may add a fifth).</summary>
     public static int GamesIn(int list) => Lists[list].Length;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsome.Content.Scenes.Menu;
 using Pawsome.Content.Ui;
 using Pawsome.Game.Menus;
+using Pawsome.Game.Promo;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.UI;
 
@@ -54,6 +55,10 @@ public static class MainMenuScene
         var insufficientCoins = StorePanelsBuilder.BuildInsufficientCoins(canvas, menu);
         StorePanelsBuilder.AddStoreButton(insufficientCoins, characters, menu);
         characters.GetComponent<BuyCharacter>()!.insufficentCashPanel = insufficientCoins;
+        var calendar = CalendarPanelBuilder.Build(canvas);
+        UiFactory.Button(main, "DailyButton", MenuLayout.BottomRight, new Vector2(-120f, -45f), new Vector2(200f, 50f), "Daily prize", () => calendar.SetActive(true));
+        UiFactory.Button(main, "MoreGamesButton", MenuLayout.BottomLeft, new Vector2(120f, -105f), new Vector2(200f, 50f), "More games",
+            static () => CustomCrossPromotionalReferenceContainer.Instance?.chartboostManagersArray?[0]?.showchartBoost());
         var privacy = PrivacyPolicyPanelBuilder.Build(canvas, menu, main);
         var toast = MenuToastBuilder.Build(canvas);
         var loader = LoadingPanelBuilder.Build(canvas);

@@ -23,6 +23,11 @@ public sealed class ChartboostManager : Component
     public UiImage? ChartboostImage;
     public SceneObject? ChartboostBg;
 
+    /// <summary>The panel's name line, and the names and house pictures of the first and the second game, by promotion.</summary>
+    public UiText? ChartboostName;
+    public string[] gameNames = [];
+    public string[] gamePictures = [];
+
     /// <summary>The document the game ships, read when the server cannot be asked.</summary>
     public string defaultDocument = string.Empty;
 
@@ -67,6 +72,9 @@ public sealed class ChartboostManager : Component
         bool thisIsTheFirst = string.Equals(credentials.FirstGameBundleID, Engine.Device.ApplicationIdentifier, StringComparison.Ordinal);
         GameURL = (thisIsTheFirst ? credentials.Gameurl2 : credentials.Gameurl1) ?? string.Empty;
         firstChartboostImageFlag = !thisIsTheFirst;
+        int game = thisIsTheFirst ? 1 : 0;
+        if (ChartboostName is not null && game < gameNames.Length)
+            ChartboostName.Text = gameNames[game];
         return true;
     }
 
@@ -114,7 +122,10 @@ public sealed class ChartboostManager : Component
         string link = firstChartboostImageFlag ? ChartboostImageLink : ChartboostSecondImageLink;
         if (string.IsNullOrWhiteSpace(link))
         {
-            // No address: the picture the scene gave the panel serves.
+            // No address: the house picture of the promoted game serves, or else the one the scene gave the panel.
+            int game = firstChartboostImageFlag ? 0 : 1;
+            if (ChartboostImage is not null && game < gamePictures.Length)
+                ChartboostImage.Sprite = new Sprite(gamePictures[game]);
             isImageDownloaded = ChartboostImage?.Sprite is not null;
             yield break;
         }

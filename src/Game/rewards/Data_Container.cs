@@ -9,8 +9,8 @@ namespace Pawsome.Game.Rewards;
 /// The coin balance's front end, alive for the whole run: every write of <see cref="Coins"/> goes to the store and
 /// then raises <see cref="onCoinsUpdate"/>, which the coin labels follow. It also carries the id of the rewarded
 /// video being watched, and grants it when the video reports back (<see cref="RewardedAdWatched"/>): 0 a video for
-/// the watch-video store, 1 the tripled level reward, 2 skipping the level, 3 a thousand coins, anything else
-/// nothing. A grant whose target is not there is dropped. The reward calendar's and the timed chest's prizes come in
+/// the watch-video store's first offer (its other offers have ids of their own, <see cref="StoreOfferIds"/>), 1 the
+/// tripled level reward, 2 skipping the level, 3 a thousand coins, anything else nothing. A grant whose target is not there is dropped. The reward calendar's and the timed chest's prizes come in
 /// through <see cref="DailyRewardCallBack"/> and <see cref="TimeRewardCallBack"/>. Main thread only.
 /// </summary>
 public sealed class Data_Container : Singleton<Data_Container>
@@ -18,7 +18,7 @@ public sealed class Data_Container : Singleton<Data_Container>
     /// <summary>What the rewarded video now playing pays for: 0 a store video, 1 the tripled level reward, 2 a level skip, 3 coins.</summary>
     public static int currentRewardedAdId;
 
-    public const int StoreVideoRewardId = 0;
+    public const int StoreVideoRewardId = StoreOfferIds.FirstOfferId;
     public const int FreeCoinsRewardId = 3;
     public const int FreeCoins = 1000;
 
@@ -71,12 +71,13 @@ public sealed class Data_Container : Singleton<Data_Container>
     /// </summary>
     public void RewardedAdWatched()
     {
+        if (StoreOfferIds.TryGetOffer(currentRewardedAdId, out int offer))
+        {
+            CreditStoreVideo(offer);
+            return;
+        }
         switch (currentRewardedAdId)
         {
-            case StoreVideoRewardId:
-                if (watchVideoStore is IWatchVideoStoreCredit store && watchVideoStore.IsActiveAndEnabled)
-                    store.WatchVideoSuccess(0);
-                break;
             case RewardedVideoRequest.TripleLevelRewardId:
                 TripleShownWinReward();
                 break;
@@ -101,6 +102,13 @@ public sealed class Data_Container : Singleton<Data_Container>
         CurrentEngine.Get().Log.Error("Claimed Time Reward With Index : " + index.ToString(CultureInfo.InvariantCulture));
 
     protected override void OnStart() => Engine.DontDestroyOnLoad(SceneObject);
+
+    /// <summary>A store video counts only while the store is open: one closed during the video is not paid.</summary>
+    private void CreditStoreVideo(int offer)
+    {
+        if (watchVideoStore is IWatchVideoStoreCredit store && watchVideoStore.IsActiveAndEnabled)
+            store.WatchVideoSuccess(offer);
+    }
 
     private void TripleShownWinReward()
     {

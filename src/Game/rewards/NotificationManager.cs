@@ -93,6 +93,8 @@ public sealed class NotificationManager : Component
         onDue = notification =>
         {
             LastDueNotification = notification;
+            // A reminder that comes while the player is here is said on screen instead of in the system tray.
+            Toast.Show(ToastText(notification));
             NotificationDue?.Invoke(notification);
         };
         manager.NotificationDue += onDue;
@@ -111,6 +113,10 @@ public sealed class NotificationManager : Component
         if (ReferenceEquals(instance, this))
             instance = null;
     }
+
+    /// <summary>The toast of a reminder that fell due while the game runs: its title and its text.</summary>
+    public static string ToastText(GameNotification notification) =>
+        string.IsNullOrWhiteSpace(notification.Text) ? notification.Title : notification.Title + " " + notification.Text;
 
     private static NotificationChannel Channel(string id, string name, string description) => new(id, name, description)
     {

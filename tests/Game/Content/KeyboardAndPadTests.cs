@@ -58,7 +58,7 @@ public sealed class KeyboardAndPadTests : IDisposable
         { Device.Keyboard, "@PrivacyPolicyPanel Back @Warning Back @PrivacyPolicyPanel Submit @MainPanel Back @QuitPanel Back @MainPanel Down Submit @CharacterPanel Back @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Back @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Back @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel" },
         { Device.Pad, "@PrivacyPolicyPanel Submit @MainPanel Back @QuitPanel Back @MainPanel Down Submit @CharacterPanel Back @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel" },
         // Tab steps through the main panel in its order and wraps round to Continue, which plays at once.
-        { Device.Keyboard, "@PrivacyPolicyPanel Submit @MainPanel Next Next Next Next Next Next Next Next Submit @Training1 Back play @LevelWinPanel" },
+        { Device.Keyboard, "@PrivacyPolicyPanel Submit @MainPanel Next Next Next Next Next Next Next Next Next Next Submit @Training1 Back play @LevelWinPanel" },
     };
 
     [Theory]

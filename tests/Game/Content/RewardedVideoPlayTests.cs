@@ -27,18 +27,7 @@ public sealed class RewardedVideoPlayTests : IDisposable
 
     private void Click(string path) => Assert.True(engine.Ui.ClickPath(path), $"'{path}' could not be clicked.");
 
-    private bool RunUntil(Func<bool> condition, int frames)
-    {
-        var network = AdMediationService.For(engine);
-        for (int i = 0; i < frames; i++)
-        {
-            if (condition())
-                return true;
-            network.Callbacks.WaitUntilIdle(TimeSpan.FromSeconds(5));
-            engine.RunFrame();
-        }
-        return condition();
-    }
+    private bool RunUntil(Func<bool> condition, int frames) => AdFrames.RunUntil(engine, condition, frames);
 
     private void ToTheFirstTrainingLevel()
     {

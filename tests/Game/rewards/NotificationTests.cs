@@ -63,6 +63,10 @@ public sealed class NotificationTests : IDisposable
         engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
         NotificationService.For(engine).Clock = () => now;
         var manager = engine.CreateObject("NotificationManager").AddComponent(new NotificationManager());
+        var toastText = new Pawsome.Platform.UI.UiText();
+        var toastPanel = engine.CreateObject("ToastPanel");
+        engine.CreateObject("ToastText").AddComponent(toastText);
+        engine.CreateObject("Toast").AddComponent(new Pawsome.Game.Core.Toast { panel = toastPanel, text = toastText });
         engine.RunFrame();
         manager.ShortNote(7);
         GameNotification? announced = null;
@@ -75,6 +79,8 @@ public sealed class NotificationTests : IDisposable
             engine.RunFrame();
             Assert.Equal("Thanks for playing!", announced?.Title);
             Assert.Same(announced, manager.LastDueNotification);
+            Assert.Equal("Thanks for playing! Hope you had fun!", toastText.Text);
+            Assert.True(toastPanel.ActiveSelf);
         }
         finally
         {

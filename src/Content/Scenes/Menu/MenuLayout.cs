@@ -14,6 +14,7 @@ public static class MenuLayout
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 TopRight = new(1f, 0f);
     public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
 
     public static readonly Vector2 ButtonSize = new(220f, 66f);
     public static readonly Vector2 BackButtonSize = new(150f, 60f);

@@ -41,6 +41,7 @@ public static class GameplayUi
 
         var (hud, levelNumber, fill) = AddHud(canvas);
         var (controls, actionButtons) = AddControls(canvas);
+        var (timer, rank) = AddRaceTexts(canvas);
         AddBriefings(canvas, controls, hud, levels);
         var pause = AddPausePanel(canvas);
         var win = WinPanels.AddLevelWinPanel(canvas);
@@ -60,6 +61,8 @@ public static class GameplayUi
             levelWinCatFunPanel = catFun,
             levelFailPanel = fail,
             loadingPanel = loading,
+            Timer = timer,
+            rank = rank,
         };
         return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
@@ -154,6 +157,21 @@ public static class GameplayUi
             courseBar = course, coursePassed = passed, courseTotal = courseTotal,
         });
         return (hud, levelNumber, fill);
+    }
+
+    /// <summary>
+    /// A race's countdown, big in the middle of the screen, and the rank at the finish under the top bars; both hidden
+    /// until a race shows them, and under the panels, which cover them.
+    /// </summary>
+    private static (UiText Timer, UiText Rank) AddRaceTexts(SceneObject canvas)
+    {
+        var timer = UiFactory.Label(canvas, "RaceTimer", Centre, new Vector2(0f, -40f), new Vector2(420f, 200f), string.Empty, 160);
+        timer.RaycastTarget = false;
+        timer.SceneObject.SetActive(false);
+        var rank = UiFactory.Label(canvas, "RaceRank", Top, new Vector2(0f, 210f), new Vector2(640f, 70f), string.Empty, 52);
+        rank.RaycastTarget = false;
+        rank.SceneObject.SetActive(false);
+        return (timer, rank);
     }
 
     /// <summary>The pointer to the arrow's target when it is off screen: a round badge and the distance under it.</summary>

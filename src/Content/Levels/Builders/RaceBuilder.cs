@@ -151,6 +151,16 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
             if (h.Along * length < RunIn + 1f || (1f - h.Along) * length < RunOut + 1f)
                 throw new ArgumentException($"Level {level.Name}: a hurdle on segment {h.Segment} leaves no straight run through its opening.", nameof(level));
         }
+        foreach (var group in mission.Hurdles.GroupBy(h => h.Segment))
+        {
+            var length = Vector3.Distance(mission.Track[group.Key].OnGround, mission.Track[group.Key + 1].OnGround);
+            var along = group.Select(h => h.Along).Order().ToArray();
+            for (int i = 1; i < along.Length; i++)
+            {
+                if ((along[i] - along[i - 1]) * length < RunIn + RunOut + 1f)
+                    throw new ArgumentException($"Level {level.Name}: two hurdles on segment {group.Key} stand too close to run through both openings.", nameof(level));
+            }
+        }
         foreach (var o in mission.Opponents)
         {
             if (MathF.Abs(o.Lane) < RaceMission.MaxGapOffset + RaceMission.GapHalfWidth || MathF.Abs(o.Lane) > RaceMission.TrackWidth * 0.5f - 0.5f)
@@ -192,7 +202,7 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
             var b = track[s + 1].OnGround;
             var forward = Vector3.Normalize(b - a);
             // Each piece reaches half a width past its ends, so corners close without gaps.
-            float length = Vector3.Distance(a, b) + RaceMission.TrackWidth * 0.5f;
+            float length = Vector3.Distance(a, b) + RaceMission.TrackWidth;
             LevelProps.Model(holder, "Piece" + s.ToString(CultureInfo.InvariantCulture), "race.track", (a + b) * 0.5f + new Vector3(0f, 0.01f * (s % 2 + 1), 0f),
                 new Vector3(RaceMission.TrackWidth, 0.2f, length), Yaw(forward), castShadows: false);
         }
@@ -284,16 +294,16 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
         finish.AddComponent(new Racewin());
     }
 
-    /// <summary>A camera in front of the start line looking back at the field; it outranks the follow camera until the start.</summary>
+    /// <summary>A camera behind and above the field on the start line, looking down the track; it outranks the follow camera until the start.</summary>
     private static SceneObject CountdownCamera(SceneObject root, IReadOnlyList<GroundPoint> track)
     {
-        var (start, forward, right) = Frame(track, 0, 0f);
+        var (start, forward, _) = Frame(track, 0, 0f);
         var cam = new SceneObject(RaceMission.CountdownCameraName, root);
-        var from = start + forward * 7f + right * 3f + new Vector3(0f, 2.6f, 0f);
-        var to = start + new Vector3(0f, 0.6f, 0f);
+        var from = start - forward * 6f + new Vector3(0f, 3.4f, 0f);
+        var to = start + forward * 12f;
         cam.Transform.LocalPosition = from;
         cam.Transform.LocalRotation = EulerAngles.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY);
-        cam.AddComponent(new Camera { depth = 10f, fieldOfView = 55f });
+        cam.AddComponent(new Camera { depth = 10f, fieldOfView = 60f });
         return cam;
     }
 

@@ -14,13 +14,13 @@ public sealed record RaceMission : LevelMission
     public const string CountdownCameraName = "CountdownCamera";
 
     /// <summary>The track's width in metres: room for the middle lane and two lanes either side.</summary>
-    public const float TrackWidth = 10f;
+    public const float TrackWidth = 7.5f;
 
     /// <summary>Half the width of a hurdle's opening.</summary>
-    public const float GapHalfWidth = 1.4f;
+    public const float GapHalfWidth = 1.3f;
 
     /// <summary>How far from the middle a hurdle's opening may sit: the opponents' lanes stay clear of the animal's way.</summary>
-    public const float MaxGapOffset = 1.2f;
+    public const float MaxGapOffset = 0.8f;
 
     /// <summary>The middle line, from the start line to the finish line; at least two points.</summary>
     public required IReadOnlyList<GroundPoint> Track { get; init; }

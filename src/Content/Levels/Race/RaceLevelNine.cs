@@ -4,7 +4,7 @@ using static Pawsome.Content.Levels.Builders.Scenery;
 
 namespace Pawsome.Content.Levels.Race;
 
-/// <summary>Race 9: 5 stretches of track, 7 hurdles and 4 opponents.</summary>
+/// <summary>Race 9: 7 stretches of track, 7 hurdles and 4 opponents.</summary>
 public static class RaceLevelNine
 {
     public static readonly LevelRecord Record = new()
@@ -12,28 +12,24 @@ public static class RaceLevelNine
         Name = "RaceLevel9",
         Environment = EnvironmentLevels.Race,
         Briefing = "Seven hurdles, sharp corners and the fastest field yet. Run clean and run hard!",
-        Start = new(-32f, -34f),
+        Start = new(13f, -13f),
         Rewards = new(LevelComplete: 3600, ObjectiveDone: 1100),
         Place = new()
         {
-            HalfWidth = 42f,
-            HalfDepth = 44f,
+            HalfWidth = 18f,
+            HalfDepth = 18f,
             Lawn = new(0.46f, 0.6f, 0.3f),
-            Tufts = new(Count: 40, Seed: 4209),
+            Tufts = new(Count: 30, Seed: 4209),
             Props =
             [
-                Oak("OakA", -16f, 0f),
-                Pine("PineB", 16f, 14f),
-                Bush("BushC", -16f, -26f),
-                Bench("Bench", 16f, 28f),
-                Birch("BirchD", 16f, -30f),
+                Flowers("FlowersMiddle", 0f, -6f),
             ],
         },
         Mission = new RaceMission
         {
-            Track = [(-32f, -34f), (-32f, 30f), (0f, 30f), (0f, -12f), (32f, -12f), (32f, 34f)],
-            Hurdles = [new(0, 0.25f, 0f), new(0, 0.5f, 1f), new(0, 0.75f, -1f), new(2, 0.5f, 0.5f), new(3, 0.5f, -0.5f), new(4, 0.5f, 1f), new(4, 0.8f, -1f)],
-            Opponents = [new(1, 6.8f, -2.8f), new(3, 6.9f, 2.8f), new(5, 6.7f, -4.2f), new(6, 6.8f, 4.2f)],
+            Track = [(13f, -13f), (13f, 13f), (-13f, 13f), (-13f, -13f), (5f, -13f), (5f, 5f), (-5f, 5f), (-5f, -5f)],
+            Hurdles = [new(0, 0.3f, 0f), new(0, 0.7f, 0.8f), new(1, 0.5f, 0.5f), new(2, 0.5f, -0.5f), new(3, 0.5f, 0.8f), new(4, 0.5f, 0f), new(5, 0.5f, -0.8f)],
+            Opponents = [new(1, 5.9f, -2.3f), new(3, 6.0f, 2.3f), new(5, 5.9f, -3.2f), new(6, 6.0f, 3.2f)],
         },
     };
 }

@@ -12,27 +12,27 @@ public static class RaceLevelOne
         Name = "RaceLevel1",
         Environment = EnvironmentLevels.Race,
         Briefing = "Wait for the countdown, then race straight down the track and cross the finish line first!",
-        Start = new(0f, -28f),
+        Start = new(0f, -15f),
         Rewards = new(LevelComplete: 1000, ObjectiveDone: 300),
         Place = new()
         {
-            HalfWidth = 14f,
-            HalfDepth = 36f,
+            HalfWidth = 12f,
+            HalfDepth = 20f,
             Lawn = new(0.42f, 0.64f, 0.3f),
-            Tufts = new(Count: 40, Seed: 4201),
+            Tufts = new(Count: 30, Seed: 4201),
             Props =
             [
-                Oak("OakWest", 11f, -20f),
-                Pine("PineEast", -11f, 5f),
-                Bush("BushWest", 10f, 18f),
-                Flowers("Flowers", -10f, -12f),
+                Oak("OakWest", 8f, -12f),
+                Pine("PineEast", -8f, 4f),
+                Bush("BushWest", 8f, 14f),
+                Flowers("Flowers", -8f, -10f),
             ],
         },
         Mission = new RaceMission
         {
-            Track = [(0f, -28f), (0f, 28f)],
+            Track = [(0f, -15f), (0f, 15f)],
             Hurdles = [],
-            Opponents = [new(1, 5f, -2.8f), new(3, 5.2f, 2.8f)],
+            Opponents = [new(1, 5f, -2.3f), new(3, 5.2f, 2.3f)],
         },
     };
 }

@@ -12,27 +12,27 @@ public static class RaceLevelTwo
         Name = "RaceLevel2",
         Environment = EnvironmentLevels.Race,
         Briefing = "A hurdle stands across the track: run through its opening between the cones. Touch a bar and you are out!",
-        Start = new(0f, -30f),
+        Start = new(0f, -15f),
         Rewards = new(LevelComplete: 1300, ObjectiveDone: 400),
         Place = new()
         {
-            HalfWidth = 14f,
-            HalfDepth = 38f,
+            HalfWidth = 12f,
+            HalfDepth = 20f,
             Lawn = new(0.46f, 0.66f, 0.28f),
-            Tufts = new(Count: 40, Seed: 4202),
+            Tufts = new(Count: 30, Seed: 4202),
             Props =
             [
-                Birch("BirchWest", 11f, -24f),
-                Oak("OakEast", -11f, -6f),
-                Bush("BushEast", -10f, 22f),
-                Bench("Bench", 10f, 8f, yaw: 90f),
+                Birch("BirchWest", 8f, -14f),
+                Oak("OakEast", -8f, -4f),
+                Bush("BushEast", -8f, 14f),
+                Bench("Bench", 8f, 6f, yaw: 90f),
             ],
         },
         Mission = new RaceMission
         {
-            Track = [(0f, -30f), (0f, 30f)],
+            Track = [(0f, -15f), (0f, 15f)],
             Hurdles = [new(0, 0.5f, 0f)],
-            Opponents = [new(2, 5.3f, -2.8f), new(4, 5.5f, 2.8f)],
+            Opponents = [new(2, 5.3f, -2.3f), new(4, 5.5f, 2.3f)],
         },
     };
 }

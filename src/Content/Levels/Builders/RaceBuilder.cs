@@ -30,6 +30,9 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
     private static readonly Vector3 ConeSize = new(0.5f, 0.75f, 0.5f);
     private static readonly Vector3 OpponentSize = new(0.4f, 0.66f, 0.88f);
 
+    /// <summary>The art kit's track tile is this many metres square.</summary>
+    private const float TileSize = 4f;
+
     /// <summary>Metres of straight run the racing line takes before and after a hurdle's opening.</summary>
     private const float RunIn = 4f;
     private const float RunOut = 3f;
@@ -193,6 +196,10 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
         return track[i].OnGround + Vector3.Normalize(right) * lane;
     }
 
+    /// <summary>
+    /// The art kit's track tiles stretched to the track's width along each stretch, reaching half a width past its
+    /// ends so corners close without gaps.
+    /// </summary>
     private static void LayTrack(SceneObject root, IReadOnlyList<GroundPoint> track)
     {
         var holder = new SceneObject("Track", root);
@@ -201,10 +208,18 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
             var a = track[s].OnGround;
             var b = track[s + 1].OnGround;
             var forward = Vector3.Normalize(b - a);
-            // Each piece reaches half a width past its ends, so corners close without gaps.
-            float length = Vector3.Distance(a, b) + RaceMission.TrackWidth;
-            LevelProps.Model(holder, "Piece" + s.ToString(CultureInfo.InvariantCulture), "race.track", (a + b) * 0.5f + new Vector3(0f, 0.01f * (s % 2 + 1), 0f),
-                new Vector3(RaceMission.TrackWidth, 0.2f, length), Yaw(forward), castShadows: false);
+            float half = RaceMission.TrackWidth * 0.5f;
+            float length = Vector3.Distance(a, b) + 2f * half;
+            int tiles = Math.Max(1, (int)MathF.Ceiling(length / TileSize));
+            float each = length / tiles;
+            // Alternate stretches sit a centimetre apart, so the corners where they overlap do not flicker.
+            float lift = 0.02f + 0.01f * (s % 2);
+            for (int t = 0; t < tiles; t++)
+            {
+                var at = a - forward * half + forward * (each * (t + 0.5f)) + new Vector3(0f, lift, 0f);
+                var tile = LevelProps.Model(holder, $"Piece{s}.{t}", "race.track", at, new Vector3(TileSize, 0.2f, TileSize), Yaw(forward), castShadows: false);
+                tile.Transform.LocalScale = new Vector3(RaceMission.TrackWidth / TileSize, 1f, each / TileSize);
+            }
         }
     }
 

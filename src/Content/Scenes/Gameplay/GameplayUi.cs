@@ -16,7 +16,7 @@ namespace Pawsome.Content.Scenes.Gameplay;
 /// <summary>
 /// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, ObjectiveLine, PauseButton),
 /// "Controls" (Stick, Jump, and the action buttons LT, RT, LB, RB, each with its "Key" badge, shown only while the
-/// level gives them an action, see <see cref="ActionButtons"/>), "Briefings" (one panel per level with its objective and a PlayButton),
+/// level gives them an action, see <see cref="ActionButtons"/>), a race's "RaceTimer" and "RaceRank", "Briefings" (one panel per level with its objective and a PlayButton),
 /// "PausePanel" (Objective, Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
 /// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Reason, Hint, Retry, Menu, Skip) and "LoadingPanel". Also the
 /// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.

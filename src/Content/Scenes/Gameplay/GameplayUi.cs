@@ -16,7 +16,7 @@ namespace Pawsome.Content.Scenes.Gameplay;
 /// <summary>
 /// The gameplay scene's interface, all under "Canvas": "Hud" (LevelText, ObjectivesBar, FillBar, ObjectiveLine, PauseButton),
 /// "Controls" (Stick, Jump, and the action buttons LT, RT, LB, RB, each with its "Key" badge, shown only while the
-/// level gives them an action, see <see cref="ActionButtons"/>), "Briefings" (one panel per level with its objective and a PlayButton),
+/// level gives them an action, see <see cref="ActionButtons"/>), a race's "RaceTimer" and "RaceRank", "Briefings" (one panel per level with its objective and a PlayButton),
 /// "PausePanel" (Objective, Resume, Restart, Menu), "LevelWinPanel", "LevelWinParkCityPanel", "LevelWinCatFunPanel" (each with
 /// Buttons/Next, Buttons/Menu, Buttons/Triple), "LevelFailPanel" (Reason, Hint, Retry, Menu, Skip) and "LoadingPanel". Also the
 /// guide arrow, a root of its own. Buttons call the gameplay controller, found when clicked.
@@ -41,6 +41,7 @@ public static class GameplayUi
 
         var (hud, levelNumber, fill) = AddHud(canvas);
         var (controls, actionButtons) = AddControls(canvas);
+        var (timer, rank) = AddRaceTexts(canvas);
         AddBriefings(canvas, controls, hud, levels);
         var pause = AddPausePanel(canvas);
         var win = WinPanels.AddLevelWinPanel(canvas);
@@ -60,6 +61,8 @@ public static class GameplayUi
             levelWinCatFunPanel = catFun,
             levelFailPanel = fail,
             loadingPanel = loading,
+            Timer = timer,
+            rank = rank,
         };
         return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
@@ -154,6 +157,21 @@ public static class GameplayUi
             courseBar = course, coursePassed = passed, courseTotal = courseTotal,
         });
         return (hud, levelNumber, fill);
+    }
+
+    /// <summary>
+    /// A race's countdown, big in the middle of the screen, and the rank at the finish under the top bars; both hidden
+    /// until a race shows them, and under the panels, which cover them.
+    /// </summary>
+    private static (UiText Timer, UiText Rank) AddRaceTexts(SceneObject canvas)
+    {
+        var timer = UiFactory.Label(canvas, "RaceTimer", Centre, new Vector2(0f, -40f), new Vector2(420f, 200f), string.Empty, 160);
+        timer.RaycastTarget = false;
+        timer.SceneObject.SetActive(false);
+        var rank = UiFactory.Label(canvas, "RaceRank", Top, new Vector2(0f, 210f), new Vector2(640f, 70f), string.Empty, 52);
+        rank.RaycastTarget = false;
+        rank.SceneObject.SetActive(false);
+        return (timer, rank);
     }
 
     /// <summary>The pointer to the arrow's target when it is off screen: a round badge and the distance under it.</summary>

@@ -1,0 +1,339 @@
+using System.Globalization;
+using System.Numerics;
+using Pawsome.Content.Behaviours;
+using Pawsome.Game.Controls.Autopilot;
+using Pawsome.Game.Core;
+using Pawsome.Game.Gameplay;
+using Pawsome.Game.Modes;
+using Pawsome.Platform;
+using Pawsome.Platform.Animation;
+using Pawsome.Platform.Navigation;
+using Pawsome.Platform.Physics;
+using Pawsome.Platform.Rendering;
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Content.Levels.Builders;
+
+/// <summary>
+/// Builds races: the track laid in red tiles along its middle line, the opponents standing in their lanes on the
+/// start line with their path movers off until the countdown ends, the hurdles (two bars either side of an opening,
+/// each a volume that fails the race, and a jump zone before them for the opponents), the finish arch with its line,
+/// the countdown camera over the start, and the racing line the guide arrow and the solution follow: every track
+/// point, and straight through each hurdle's opening.
+/// </summary>
+public sealed class RaceBuilder : LevelFamily<RaceMission>
+{
+    public const string RacingLineName = "RacingLine";
+
+    private static readonly ColorRgba BarColor = new(0.96f, 0.96f, 0.96f);
+    private static readonly ColorRgba BarStripeColor = new(0.9f, 0.2f, 0.15f);
+    private static readonly Vector3 ConeSize = new(0.5f, 0.75f, 0.5f);
+    private static readonly Vector3 OpponentSize = new(0.4f, 0.66f, 0.88f);
+
+    /// <summary>The art kit's track tile is this many metres square.</summary>
+    private const float TileSize = 4f;
+
+    /// <summary>Metres of straight run the racing line takes before and after a hurdle's opening.</summary>
+    private const float RunIn = 4f;
+    private const float RunOut = 3f;
+
+    /// <summary>How long the failing runs wait for the failure panel: the slowest opponent's whole race fits in it.</summary>
+    private const float LosingWait = 120f;
+
+    public static RaceBuilder Instance { get; } = new();
+
+    private RaceBuilder()
+    {
+    }
+
+    protected override void AddMission(SceneObject root, LevelController controller, LevelRecord level, RaceMission mission)
+    {
+        Check(level, mission);
+        controller.objectivesToDo = 1;
+        var track = mission.Track;
+        LayTrack(root, track);
+
+        var opponents = new SceneObject[mission.Opponents.Count];
+        for (int i = 0; i < opponents.Length; i++)
+            opponents[i] = Opponent(root, mission, i);
+
+        for (int i = 0; i < mission.Hurdles.Count; i++)
+            Hurdle(root, track, mission.Hurdles[i], i + 1);
+
+        Finish(root, track);
+        var cam = CountdownCamera(root, track);
+        root.AddComponent(new Racecontroller { enemies = opponents, cam = cam });
+
+        var line = RacingLine(root, mission);
+        root.AddComponent(new RaceArrow { line = line });
+    }
+
+    protected override LevelSolution Solution(LevelRecord level, RaceMission mission, int index)
+    {
+        var steps = new List<SolutionStep> { RaceStarted() };
+        steps.AddRange(LineSteps(mission));
+        steps.Add(LevelSolutions.AwaitWin(level.Environment));
+        return LevelSolutions.ToSolution(steps);
+    }
+
+    protected override IReadOnlyList<FailingRun> FailingRuns(LevelRecord level, RaceMission mission, int index)
+    {
+        var runs = new List<FailingRun>
+        {
+            new("stand on the start line and let the opponents finish", [RaceStarted(), AwaitLoss()], Racewin.FailureReason),
+        };
+        if (mission.Hurdles.Count > 0)
+        {
+            // Up to the first hurdle's run-in, then into its first bar instead of the opening.
+            var steps = new List<SolutionStep> { RaceStarted() };
+            steps.AddRange(LineSteps(mission).TakeWhile(step => step is not GoToStep { Target: var t } || !t.EndsWith("Gap1", StringComparison.Ordinal)));
+            steps.Add(new GoToStep(RaceMission.HurdleName(1) + "Bar"));
+            steps.Add(AwaitLoss());
+            runs.Add(new("run into the first hurdle's bar", steps, hurdleCollision.FailureReason));
+        }
+        return runs;
+    }
+
+    /// <summary>The animal faces down the track.</summary>
+    protected override GroundPoint? FirstTarget(RaceMission mission) => mission.Track[1];
+
+    protected override int WinPay(LevelRecord level, RaceMission mission) => level.Rewards.LevelComplete + level.Rewards.ObjectiveDone;
+
+    private static SolutionStep RaceStarted() =>
+        new WaitUntilStep("the race has started", () => Engine.Current?.FindObjectOfType<Racecontroller>() is { timercheck: true })
+        {
+            TimeLimit = Racecontroller.CountdownSeconds + 5f,
+        };
+
+    private static SolutionStep AwaitLoss() =>
+        new WaitUntilStep("the failure panel is shown", () => UiObjectsContainer.Instance?.levelFailPanel is { IsAlive: true, ActiveInHierarchy: true })
+        {
+            TimeLimit = LosingWait,
+        };
+
+    /// <summary>The racing line's points as steps, to beyond the finish line; corners are taken wide, at a run.</summary>
+    private static IEnumerable<SolutionStep> LineSteps(RaceMission mission) =>
+        LinePoints(mission).Select(point => (SolutionStep)new GoToStep(point.Name, point.Within));
+
+    private readonly record struct LinePoint(string Name, Vector3 At, float Within);
+
+    /// <summary>Every point of the racing line in running order: the track's corners, the straight through each opening, and past the finish.</summary>
+    private static List<LinePoint> LinePoints(RaceMission mission)
+    {
+        var track = mission.Track;
+        var points = new List<LinePoint>();
+        for (int s = 0; s < track.Count - 1; s++)
+        {
+            var onSegment = mission.Hurdles.Select((h, i) => (h, i)).Where(x => x.h.Segment == s).OrderBy(x => x.h.Along);
+            foreach (var (h, i) in onSegment)
+            {
+                var (at, forward, right) = Frame(track, h.Segment, h.Along);
+                var gap = at + right * h.Gap;
+                string name = RaceMission.HurdleName(i + 1);
+                points.Add(new(name + "RunIn", gap - forward * RunIn, 1f));
+                points.Add(new(name + "Gap" + (i + 1).ToString(CultureInfo.InvariantCulture), gap, 1f));
+                points.Add(new(name + "RunOut", gap + forward * RunOut, 1f));
+            }
+            if (s + 1 < track.Count - 1)
+                points.Add(new("Corner" + (s + 1).ToString(CultureInfo.InvariantCulture), track[s + 1].OnGround, 2f));
+        }
+        var (end, endForward, _) = Frame(track, track.Count - 2, 1f);
+        points.Add(new("PastFinish", end + endForward * 3f, 1f));
+        return points;
+    }
+
+    private static void Check(LevelRecord level, RaceMission mission)
+    {
+        if (mission.Track.Count < 2)
+            throw new ArgumentException($"Level {level.Name}: a race track needs a start and a finish.", nameof(level));
+        foreach (var h in mission.Hurdles)
+        {
+            if (h.Segment < 0 || h.Segment >= mission.Track.Count - 1 || MathF.Abs(h.Gap) > RaceMission.MaxGapOffset)
+                throw new ArgumentException($"Level {level.Name}: a hurdle on segment {h.Segment} with its opening at {h.Gap} m is off the track.", nameof(level));
+            var length = Vector3.Distance(mission.Track[h.Segment].OnGround, mission.Track[h.Segment + 1].OnGround);
+            if (h.Along * length < RunIn + 1f || (1f - h.Along) * length < RunOut + 1f)
+                throw new ArgumentException($"Level {level.Name}: a hurdle on segment {h.Segment} leaves no straight run through its opening.", nameof(level));
+        }
+        foreach (var group in mission.Hurdles.GroupBy(h => h.Segment))
+        {
+            var length = Vector3.Distance(mission.Track[group.Key].OnGround, mission.Track[group.Key + 1].OnGround);
+            var along = group.Select(h => h.Along).Order().ToArray();
+            for (int i = 1; i < along.Length; i++)
+            {
+                if ((along[i] - along[i - 1]) * length < RunIn + RunOut + 1f)
+                    throw new ArgumentException($"Level {level.Name}: two hurdles on segment {group.Key} stand too close to run through both openings.", nameof(level));
+            }
+        }
+        foreach (var o in mission.Opponents)
+        {
+            if (MathF.Abs(o.Lane) < RaceMission.MaxGapOffset + RaceMission.GapHalfWidth || MathF.Abs(o.Lane) > RaceMission.TrackWidth * 0.5f - 0.5f)
+                throw new ArgumentException($"Level {level.Name}: an opponent's lane at {o.Lane} m crosses the animal's way or leaves the track.", nameof(level));
+        }
+    }
+
+    /// <summary>A point a fraction <paramref name="along"/> of segment <paramref name="segment"/>, the segment's direction and its right hand.</summary>
+    private static (Vector3 At, Vector3 Forward, Vector3 Right) Frame(IReadOnlyList<GroundPoint> track, int segment, float along)
+    {
+        var a = track[segment].OnGround;
+        var b = track[segment + 1].OnGround;
+        var forward = Vector3.Normalize(b - a);
+        return (Vector3.Lerp(a, b, along), forward, RightOf(forward));
+    }
+
+    /// <summary>An object's right hand is its local −X: for a heading along +Z that is −X.</summary>
+    private static Vector3 RightOf(Vector3 forward) => new(-forward.Z, 0f, forward.X);
+
+    private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+
+    /// <summary>Where lane <paramref name="lane"/> passes track point <paramref name="i"/>: along the mean of its segments' right hands.</summary>
+    private static Vector3 LanePoint(IReadOnlyList<GroundPoint> track, int i, float lane)
+    {
+        var right = Vector3.Zero;
+        if (i > 0)
+            right += RightOf(Vector3.Normalize(track[i].OnGround - track[i - 1].OnGround));
+        if (i < track.Count - 1)
+            right += RightOf(Vector3.Normalize(track[i + 1].OnGround - track[i].OnGround));
+        return track[i].OnGround + Vector3.Normalize(right) * lane;
+    }
+
+    /// <summary>
+    /// The art kit's track tiles stretched to the track's width along each stretch, reaching half a width past its
+    /// ends so corners close without gaps.
+    /// </summary>
+    private static void LayTrack(SceneObject root, IReadOnlyList<GroundPoint> track)
+    {
+        var holder = new SceneObject("Track", root);
+        for (int s = 0; s < track.Count - 1; s++)
+        {
+            var a = track[s].OnGround;
+            var b = track[s + 1].OnGround;
+            var forward = Vector3.Normalize(b - a);
+            float half = RaceMission.TrackWidth * 0.5f;
+            float length = Vector3.Distance(a, b) + 2f * half;
+            int tiles = Math.Max(1, (int)MathF.Ceiling(length / TileSize));
+            float each = length / tiles;
+            // Alternate stretches sit a centimetre apart, so the corners where they overlap do not flicker.
+            float lift = 0.02f + 0.01f * (s % 2);
+            for (int t = 0; t < tiles; t++)
+            {
+                var at = a - forward * half + forward * (each * (t + 0.5f)) + new Vector3(0f, lift, 0f);
+                var tile = LevelProps.Model(holder, $"Piece{s}.{t}", "race.track", at, new Vector3(TileSize, 0.2f, TileSize), Yaw(forward), castShadows: false);
+                tile.Transform.LocalScale = new Vector3(RaceMission.TrackWidth / TileSize, 1f, each / TileSize);
+            }
+        }
+    }
+
+    private static SceneObject Opponent(SceneObject root, RaceMission mission, int index)
+    {
+        var spec = mission.Opponents[index];
+        var track = mission.Track;
+        var opponent = new SceneObject(RaceMission.OpponentName(index + 1), root) { Tag = Racewin.EnemyTag };
+        opponent.Transform.LocalPosition = LanePoint(track, 0, spec.Lane);
+        opponent.Transform.LocalEulerAngles = new Vector3(0f, Yaw(Vector3.Normalize(track[1].OnGround - track[0].OnGround)), 0f);
+        opponent.AddComponent(new SkinnedMeshRenderer { model = "animal." + spec.Model.ToString(CultureInfo.InvariantCulture), modelSize = OpponentSize });
+        opponent.AddComponent(new Animator());
+        opponent.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        opponent.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 0.66f, 0.88f), Center = new Vector3(0f, 0.33f, 0f) });
+
+        var path = new SceneObject(RaceMission.OpponentName(index + 1) + "Path", root);
+        var mover = new WaypointPathMover { speed = spec.Speed, mode = WaypointPathMode.Once, turnSpeed = 270f };
+        for (int i = 1; i < track.Count; i++)
+        {
+            var point = new SceneObject("P" + i.ToString(CultureInfo.InvariantCulture), path);
+            point.Transform.LocalPosition = LanePoint(track, i, spec.Lane);
+            mover.waypoints.Add(point.Transform);
+        }
+        // On past the line, so the whole body crosses it.
+        var (_, endForward, _) = Frame(track, track.Count - 2, 1f);
+        var beyond = new SceneObject("Beyond", path);
+        beyond.Transform.LocalPosition = LanePoint(track, track.Count - 1, spec.Lane) + endForward * 4f;
+        mover.waypoints.Add(beyond.Transform);
+        opponent.AddComponent(mover).Enabled = false;
+        opponent.AddComponent(new WalkAnimation { walking = "run" });
+        opponent.AddComponent(new RunAfterJump());
+        return opponent;
+    }
+
+    private static void Hurdle(SceneObject root, IReadOnlyList<GroundPoint> track, RaceHurdle spec, int number)
+    {
+        var (at, forward, _) = Frame(track, spec.Segment, spec.Along);
+        var hurdle = new SceneObject(RaceMission.HurdleName(number), root);
+        hurdle.Transform.LocalPosition = at;
+        hurdle.Transform.LocalEulerAngles = new Vector3(0f, Yaw(forward), 0f);
+
+        // Local −X is the right hand, so the opening sits at x = −Gap.
+        float half = RaceMission.TrackWidth * 0.5f;
+        float gapLeft = -spec.Gap + RaceMission.GapHalfWidth;
+        float gapRight = -spec.Gap - RaceMission.GapHalfWidth;
+        Bar(hurdle, RaceMission.HurdleName(number) + "Bar", gapLeft, half);
+        Bar(hurdle, RaceMission.HurdleName(number) + "BarFar", -half, gapRight);
+        LevelProps.Model(hurdle, "GapConeLeft", "race.cone", new Vector3(gapLeft, 0f, 0f), ConeSize);
+        LevelProps.Model(hurdle, "GapConeRight", "race.cone", new Vector3(gapRight, 0f, 0f), ConeSize);
+
+        var jump = new SceneObject(RaceMission.HurdleName(number) + "Jump", root);
+        jump.Transform.LocalPosition = at - forward * 1.5f;
+        jump.Transform.LocalEulerAngles = hurdle.Transform.LocalEulerAngles;
+        jump.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(RaceMission.TrackWidth, 2f, 1.2f), Center = new Vector3(0f, 1f, 0f) });
+        jump.AddComponent(new racejump());
+    }
+
+    /// <summary>One bar of a hurdle from x <paramref name="from"/> to <paramref name="to"/>: striped rails on posts, and the volume that fails the race.</summary>
+    private static void Bar(SceneObject hurdle, string name, float from, float to)
+    {
+        float length = to - from;
+        var bar = new SceneObject(name, hurdle);
+        bar.Transform.LocalPosition = new Vector3((from + to) * 0.5f, 0f, 0f);
+        LevelProps.Shape(bar, "Rail", PrimitiveMesh.Cube, new Vector3(0f, 0.7f, 0f), new Vector3(length, 0.14f, 0.1f), BarColor);
+        LevelProps.Shape(bar, "Stripe", PrimitiveMesh.Cube, new Vector3(0f, 0.7f, 0f), new Vector3(length * 0.34f, 0.15f, 0.11f), BarStripeColor);
+        LevelProps.Shape(bar, "LowRail", PrimitiveMesh.Cube, new Vector3(0f, 0.35f, 0f), new Vector3(length, 0.1f, 0.08f), BarStripeColor);
+        LevelProps.Shape(bar, "PostA", PrimitiveMesh.Cube, new Vector3(-length * 0.5f + 0.08f, 0.4f, 0f), new Vector3(0.1f, 0.8f, 0.1f), BarColor);
+        LevelProps.Shape(bar, "PostB", PrimitiveMesh.Cube, new Vector3(length * 0.5f - 0.08f, 0.4f, 0f), new Vector3(0.1f, 0.8f, 0.1f), BarColor);
+        bar.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(length, 1.2f, 0.5f), Center = new Vector3(0f, 0.6f, 0f) });
+        bar.AddComponent(new hurdlestrigger());
+    }
+
+    private static void Finish(SceneObject root, IReadOnlyList<GroundPoint> track)
+    {
+        var (at, forward, _) = Frame(track, track.Count - 2, 1f);
+        var finish = new SceneObject(RaceMission.FinishName, root);
+        finish.Transform.LocalPosition = at;
+        finish.Transform.LocalEulerAngles = new Vector3(0f, Yaw(forward), 0f);
+        LevelProps.Model(finish, "Arch", "race.arch", Vector3.Zero, new Vector3(RaceMission.TrackWidth + 0.8f, 4.5f, 0.6f));
+        for (int i = 0; i < 10; i++)
+        {
+            var colour = i % 2 == 0 ? BarColor : new ColorRgba(0.1f, 0.1f, 0.12f);
+            LevelProps.Shape(finish, "Check" + i.ToString(CultureInfo.InvariantCulture), PrimitiveMesh.Cube,
+                new Vector3(-RaceMission.TrackWidth * 0.5f + RaceMission.TrackWidth * (i + 0.5f) / 10f, 0.03f, 0f), new Vector3(RaceMission.TrackWidth / 10f, 0.02f, 0.8f), colour, castShadows: false);
+        }
+        finish.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(RaceMission.TrackWidth + 2f, 3f, 1f), Center = new Vector3(0f, 1.5f, 0f) });
+        finish.AddComponent(new Racewin());
+    }
+
+    /// <summary>A camera behind and above the field on the start line, looking down the track; it outranks the follow camera until the start.</summary>
+    private static SceneObject CountdownCamera(SceneObject root, IReadOnlyList<GroundPoint> track)
+    {
+        var (start, forward, _) = Frame(track, 0, 0f);
+        var cam = new SceneObject(RaceMission.CountdownCameraName, root);
+        var from = start - forward * 6f + new Vector3(0f, 3.4f, 0f);
+        var to = start + forward * 12f;
+        cam.Transform.LocalPosition = from;
+        cam.Transform.LocalRotation = EulerAngles.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY);
+        cam.AddComponent(new Camera { depth = 10f, fieldOfView = 60f });
+        return cam;
+    }
+
+    /// <summary>The racing line's points as objects the guide arrow and the autopilot head for.</summary>
+    private static Transform[] RacingLine(SceneObject root, RaceMission mission)
+    {
+        var holder = new SceneObject(RacingLineName, root);
+        var points = LinePoints(mission);
+        var line = new Transform[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            var point = new SceneObject(points[i].Name, holder);
+            point.Transform.LocalPosition = points[i].At;
+            line[i] = point.Transform;
+        }
+        return line;
+    }
+}

@@ -225,28 +225,28 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
 
     private static SceneObject Opponent(SceneObject root, RaceMission mission, int index)
     {
-        var spec = mission.Opponents[index];
+        var rival = mission.Opponents[index];
         var track = mission.Track;
         var opponent = new SceneObject(RaceMission.OpponentName(index + 1), root) { Tag = Racewin.EnemyTag };
-        opponent.Transform.LocalPosition = LanePoint(track, 0, spec.Lane);
+        opponent.Transform.LocalPosition = LanePoint(track, 0, rival.Lane);
         opponent.Transform.LocalEulerAngles = new Vector3(0f, Yaw(Vector3.Normalize(track[1].OnGround - track[0].OnGround)), 0f);
-        opponent.AddComponent(new SkinnedMeshRenderer { model = "animal." + spec.Model.ToString(CultureInfo.InvariantCulture), modelSize = OpponentSize });
+        opponent.AddComponent(new SkinnedMeshRenderer { model = "animal." + rival.Model.ToString(CultureInfo.InvariantCulture), modelSize = OpponentSize });
         opponent.AddComponent(new Animator());
         opponent.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         opponent.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 0.66f, 0.88f), Center = new Vector3(0f, 0.33f, 0f) });
 
         var path = new SceneObject(RaceMission.OpponentName(index + 1) + "Path", root);
-        var mover = new WaypointPathMover { speed = spec.Speed, mode = WaypointPathMode.Once, turnSpeed = 270f };
+        var mover = new WaypointPathMover { speed = rival.Speed, mode = WaypointPathMode.Once, turnSpeed = 270f };
         for (int i = 1; i < track.Count; i++)
         {
             var point = new SceneObject("P" + i.ToString(CultureInfo.InvariantCulture), path);
-            point.Transform.LocalPosition = LanePoint(track, i, spec.Lane);
+            point.Transform.LocalPosition = LanePoint(track, i, rival.Lane);
             mover.waypoints.Add(point.Transform);
         }
         // On past the line, so the whole body crosses it.
         var (_, endForward, _) = Frame(track, track.Count - 2, 1f);
         var beyond = new SceneObject("Beyond", path);
-        beyond.Transform.LocalPosition = LanePoint(track, track.Count - 1, spec.Lane) + endForward * 4f;
+        beyond.Transform.LocalPosition = LanePoint(track, track.Count - 1, rival.Lane) + endForward * 4f;
         mover.waypoints.Add(beyond.Transform);
         opponent.AddComponent(mover).Enabled = false;
         opponent.AddComponent(new WalkAnimation { walking = "run" });
@@ -254,17 +254,17 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
         return opponent;
     }
 
-    private static void Hurdle(SceneObject root, IReadOnlyList<GroundPoint> track, RaceHurdle spec, int number)
+    private static void Hurdle(SceneObject root, IReadOnlyList<GroundPoint> track, RaceHurdle placing, int number)
     {
-        var (at, forward, _) = Frame(track, spec.Segment, spec.Along);
+        var (at, forward, _) = Frame(track, placing.Segment, placing.Along);
         var hurdle = new SceneObject(RaceMission.HurdleName(number), root);
         hurdle.Transform.LocalPosition = at;
         hurdle.Transform.LocalEulerAngles = new Vector3(0f, Yaw(forward), 0f);
 
         // Local −X is the right hand, so the opening sits at x = −Gap.
         float half = RaceMission.TrackWidth * 0.5f;
-        float gapLeft = -spec.Gap + RaceMission.GapHalfWidth;
-        float gapRight = -spec.Gap - RaceMission.GapHalfWidth;
+        float gapLeft = -placing.Gap + RaceMission.GapHalfWidth;
+        float gapRight = -placing.Gap - RaceMission.GapHalfWidth;
         Bar(hurdle, RaceMission.HurdleName(number) + "Bar", gapLeft, half);
         Bar(hurdle, RaceMission.HurdleName(number) + "BarFar", -half, gapRight);
         LevelProps.Model(hurdle, "GapConeLeft", "race.cone", new Vector3(gapLeft, 0f, 0f), ConeSize);

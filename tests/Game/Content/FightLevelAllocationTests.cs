@@ -1,4 +1,3 @@
-using System.Text;
 using Pawsome.Content;
 using Pawsome.Content.Levels.Builders;
 using Pawsome.Content.Scenes.Gameplay;
@@ -23,8 +22,6 @@ public sealed class FightLevelAllocationTests : IDisposable
     /// <summary>Standing, the counting waits until every creature went its whole round once (a rat's lap is 8 s).</summary>
     private const int WarmUpFramesStanding = 600;
     private const int CountedFrames = 400;
-    private const int SettlingFrames = 3;
-
 
     private readonly ContactCounter contacts = new();
     private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
@@ -62,30 +59,11 @@ public sealed class FightLevelAllocationTests : IDisposable
         GameObjectsContainer.Instance!.playerGameObject!.AddComponent(contacts);
         engine.RunFrame();
 
-        var allocated = new long[CountedFrames];
-        int changes = 0;
-        int settling = 0;
-        for (int i = 0; i < CountedFrames; i++)
-        {
-            var before = Snapshot(pilot);
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            engine.RunFrame();
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (before != Snapshot(pilot))
-            {
-                changes++;
-                settling = SettlingFrames;
-            }
-            if (settling > 0)
-            {
-                allocated[i] = 0;
-                settling--;
-            }
-        }
+        var count = SteadyFrameCount.Run(engine, CountedFrames, () => Snapshot(pilot));
 
         Assert.Null(pilot.Failure);
-        Assert.True(changes < CountedFrames / 4, $"{changes} changes: the counted frames were not mostly steady");
-        Assert.True(allocated.Sum() == 0, Describe(allocated));
+        Assert.True(count.Changes < CountedFrames / 4, $"{count.Changes} changes: the counted frames were not mostly steady");
+        Assert.True(count.Total == 0, count.Describe());
     }
 
     /// <summary>
@@ -129,19 +107,5 @@ public sealed class FightLevelAllocationTests : IDisposable
         public int Count { get; private set; }
 
         protected override void OnCollisionEnter(Platform.Physics.Collision collision) => Count++;
-    }
-
-    private static string Describe(long[] allocated)
-    {
-        var text = new StringBuilder($"{allocated.Sum()} B allocated over {allocated.Length} steady frames:");
-        int shown = 0;
-        for (int i = 0; i < allocated.Length && shown < 10; i++)
-        {
-            if (allocated[i] == 0)
-                continue;
-            text.Append($" counted frame {i + 1}: {allocated[i]} B;");
-            shown++;
-        }
-        return text.ToString();
     }
 }

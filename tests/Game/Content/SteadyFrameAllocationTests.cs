@@ -1,4 +1,3 @@
-using System.Text;
 using Pawsome.Content;
 using Pawsome.Content.Scenes;
 using Pawsome.Content.Scenes.Gameplay;
@@ -22,8 +21,6 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     /// <summary>The longest course: the autopilot is still on its way through it when the counting ends.</summary>
     private const int Level = 2;
 
-    /// <summary>Frames a passed checkpoint takes to settle: the frame itself and the two after it.</summary>
-    private const int SettlingFrames = 3;
 
     private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
 
@@ -52,50 +49,15 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         if (scene == GamePlayScene.Name && pilot is not null)
             Assert.IsType<GoToStep>(pilot.CurrentStep);
 
-        var allocated = new long[CountedFrames];
-        int stepChanges = 0;
-        int settling = 0;
-        for (int i = 0; i < CountedFrames; i++)
-        {
-            var step = pilot?.CurrentStep;
-            int points = PassedPoints();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            engine.RunFrame();
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!ReferenceEquals(step, pilot?.CurrentStep) || points != PassedPoints())
-            {
-                stepChanges++;
-                settling = SettlingFrames;
-            }
-            if (settling > 0)
-            {
-                // A checkpoint passed: its next ring wakes, the arrow turns and the next step begins and says so;
-                // a change, not a steady frame.
-                allocated[i] = 0;
-                settling--;
-            }
-        }
+        // A passed checkpoint is a change: its next ring wakes, the arrow turns and the next step begins and says so.
+        var count = SteadyFrameCount.Run(engine, CountedFrames, () => (pilot?.CurrentStep, PassedPoints()));
 
         Assert.Null(pilot?.Failure);
         if (scene == GamePlayScene.Name && pilot is not null)
             Assert.IsType<GoToStep>(pilot.CurrentStep); // still on the way: no win inside the counted frames
-        Assert.True(stepChanges <= 6, $"{stepChanges} step changes: the counted frames were not mostly steady");
-        Assert.True(allocated.Sum() == 0, Describe(allocated));
+        Assert.True(count.Changes <= 6, $"{count.Changes} step changes: the counted frames were not mostly steady");
+        Assert.True(count.Total == 0, count.Describe());
     }
 
     private static int PassedPoints() => Pawsome.Game.Gameplay.LevelController.instance is { IsAlive: true } level ? level.point.Count : 0;
-
-    private static string Describe(long[] allocated)
-    {
-        var text = new StringBuilder($"{allocated.Sum()} B allocated over {allocated.Length} steady frames:");
-        int shown = 0;
-        for (int i = 0; i < allocated.Length && shown < 10; i++)
-        {
-            if (allocated[i] == 0)
-                continue;
-            text.Append($" counted frame {i + 1}: {allocated[i]} B;");
-            shown++;
-        }
-        return text.ToString();
-    }
 }

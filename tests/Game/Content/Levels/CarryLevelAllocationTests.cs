@@ -1,4 +1,3 @@
-using System.Text;
 using Pawsome.Content;
 using Pawsome.Content.Levels;
 using Pawsome.Content.Levels.Builders;
@@ -21,7 +20,6 @@ public sealed class CarryLevelAllocationTests : IDisposable
 {
     private const int WarmUpFrames = 150;
     private const int CountedFrames = 500;
-    private const int SettlingFrames = 3;
     private const int MinimumSteadyFrames = 200;
 
     private readonly Engine engine = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true });
@@ -54,33 +52,13 @@ public sealed class CarryLevelAllocationTests : IDisposable
         GameContent.Start(engine, GamePlayScene.Name);
         engine.RunFrames(WarmUpFrames);
 
-        var allocated = new long[CountedFrames];
-        int settling = 0;
-        int steady = 0;
         // The win sequence is a change of its own; counting ends when the level does.
-        for (int i = 0; i < CountedFrames && GameObjectsContainer.Instance?.currentLevelController_Script is not { IsCompleted: true }; i++)
-        {
-            var step = pilot.CurrentStep;
-            var state = State();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            engine.RunFrame();
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!ReferenceEquals(step, pilot.CurrentStep) || state != State())
-                settling = SettlingFrames;
-            if (settling > 0)
-            {
-                allocated[i] = 0;
-                settling--;
-            }
-            else
-            {
-                steady++;
-            }
-        }
+        var count = SteadyFrameCount.Run(engine, CountedFrames, () => (pilot.CurrentStep, State()),
+            stop: () => GameObjectsContainer.Instance?.currentLevelController_Script is { IsCompleted: true });
 
         Assert.Null(pilot.Failure);
-        Assert.True(steady > MinimumSteadyFrames, $"only {steady} frames were steady");
-        Assert.True(allocated.Sum() == 0, Describe(allocated));
+        Assert.True(count.Steady > MinimumSteadyFrames, $"only {count.Steady} frames were steady");
+        Assert.True(count.Total == 0, count.Describe());
     }
 
     private static (int Done, string? Pick, string? Drop, bool Controls) State() => (
@@ -88,18 +66,4 @@ public sealed class CarryLevelAllocationTests : IDisposable
         ActionButtons.Instance?.LabelOf(CarryActionButton.PickButton),
         ActionButtons.Instance?.LabelOf(CarryActionButton.DropButton),
         UiObjectsContainer.Instance?.playerControlsPanel?.ActiveSelf ?? false);
-
-    private static string Describe(long[] allocated)
-    {
-        var text = new StringBuilder($"{allocated.Sum()} B allocated over the steady frames:");
-        int shown = 0;
-        for (int i = 0; i < allocated.Length && shown < 10; i++)
-        {
-            if (allocated[i] == 0)
-                continue;
-            text.Append($" frame {i + 1}: {allocated[i]} B;");
-            shown++;
-        }
-        return text.ToString();
-    }
 }

@@ -19,7 +19,6 @@ public sealed class OwnerLevelsAllocationTests
     /// <summary>The briefing and the feeding level's opening are over by then.</summary>
     private const int WarmUpFrames = 270;
     private const int Frames = 300;
-    private const int SettlingFrames = 3;
 
     public static TheoryData<LevelCase> OwnerLevels() => new(LevelCase.All().Where(level => level.Record.Mission is OwnerMission));
 
@@ -36,40 +35,14 @@ public sealed class OwnerLevelsAllocationTests
         var state = GameStateHandler.Instance!;
         var bowl = engine.FindObjectOfType<trigger>();
 
-        long total = 0;
-        int counted = 0;
-        int changes = 0;
-        int settling = 0;
-        for (int i = 0; i < Frames && !LevelController.instance!.IsCompleted && bowl is not { Eaten: true }; i++)
-        {
-            var step = pilot.CurrentStep;
-            int ownerState = owner.StateSerial;
-            int done = state.objectivesDone;
-            bool eaten = bowl?.Eaten ?? false;
-            int grids = engine.Navigation.BuildCount;
-            var eat = ActionButtons.Instance!.LabelOf(trigger.EatActionButton);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            engine.RunFrame();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!ReferenceEquals(step, pilot.CurrentStep) || ownerState != owner.StateSerial || done != state.objectivesDone || eaten != (bowl?.Eaten ?? false)
-                || grids != engine.Navigation.BuildCount
-                || !ReferenceEquals(eat, ActionButtons.Instance!.LabelOf(trigger.EatActionButton)))
-            {
-                changes++;
-                settling = SettlingFrames;
-            }
-            if (settling > 0)
-            {
-                settling--;
-                continue;
-            }
-            total += allocated;
-            counted++;
-        }
+        var count = SteadyFrameCount.Run(engine, Frames,
+            () => (pilot.CurrentStep, owner.StateSerial, state.objectivesDone, bowl?.Eaten ?? false, engine.Navigation.BuildCount,
+                ActionButtons.Instance!.LabelOf(trigger.EatActionButton)),
+            stop: () => LevelController.instance!.IsCompleted || bowl is { Eaten: true });
 
         Assert.Null(pilot.Failure);
-        Assert.True(counted >= 60, $"only {counted} steady frames were counted");
-        Assert.True(changes <= 6, $"{changes} changes: the counted frames were not mostly steady");
-        Assert.Equal(0, total);
+        Assert.True(count.Steady >= 60, $"only {count.Steady} steady frames were counted");
+        Assert.True(count.Changes <= 6, $"{count.Changes} changes: the counted frames were not mostly steady");
+        Assert.Equal(0, count.Total);
     }
 }

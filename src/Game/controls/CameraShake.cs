@@ -91,9 +91,8 @@ public sealed class CameraShake : Component
     /// <summary>Puts the camera at its rest plus the offset; a camera moved by someone else since rests where it was put.</summary>
     private void Apply()
     {
-        if (Shaken() is not { } camera)
-            return;
-        if (appliedOffset == Vector3.Zero && shakeOffset == Vector3.Zero)
+        // At rest with nothing laid over, there is nothing to do: the common case, every late frame.
+        if (appliedOffset == Vector3.Zero && shakeOffset == Vector3.Zero || Shaken() is not { } camera)
             return;
         var position = camera.Position;
         if (position != placedAt)

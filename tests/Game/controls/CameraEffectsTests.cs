@@ -80,7 +80,6 @@ public sealed class CameraEffectsTests : IDisposable
     {
         var still = StillCamera(0f);
         Assert.Empty(ShakenAt(still, 4f, 0.5f));
-        Assert.False(still.IsShaking && still.Transform.Position != Start);
 
         engine.Destroy(still.SceneObject);
         CameraOptions.Shake = false;

@@ -8,7 +8,7 @@ namespace Pawsome.Game.Modes;
 /// <summary>
 /// The animal's live place in a race ("1st", "2nd" ...), from its progress and each opponent's along the course's
 /// middle line, shown in the HUD's "RacePosition" text while the race runs. At the finish it settles on the rank
-/// the line gave. The animal's progress is kept from the first frame on, for the objective line. On the level's
+/// the line gave, and goes once the win or failure panel is up. The animal's progress is kept from the first frame on, for the objective line. On the level's
 /// root, beside <see cref="Racecontroller"/>. Allocates nothing per frame (the labels are made once).
 /// </summary>
 public sealed class RacePosition : Component
@@ -69,6 +69,12 @@ public sealed class RacePosition : Component
     {
         if (track is null || GameObjectsContainer.Instance?.playerGameObject is not { IsAlive: true } player)
             return;
+        if (UiObjectsContainer.Instance is { } ui && (IsUp(ui.levelWinPanel) || IsUp(ui.levelFailPanel)))
+        {
+            // The outcome's panel says it all; the place would only stand beside it.
+            Hide();
+            return;
+        }
         if (finish is { won: true })
         {
             // The line ranks the animal as it crosses; the live place settles on that.
@@ -86,6 +92,8 @@ public sealed class RacePosition : Component
         Show(RaceStanding.Rank(PlayerProgress, opponentProgress));
     }
 
+    private static bool IsUp(SceneObject? panel) => panel is { IsAlive: true, ActiveInHierarchy: true };
+
     private void Show(int rank)
     {
         if (label is null || rank == shownRank)
@@ -97,6 +105,8 @@ public sealed class RacePosition : Component
 
     private void Hide()
     {
+        if (shownRank == 0)
+            return;
         if (label is { IsAlive: true })
             label.SceneObject.SetActive(false);
         shownRank = 0;

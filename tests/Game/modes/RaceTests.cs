@@ -177,6 +177,24 @@ public sealed class RaceTests : IDisposable
             Assert.Equal(hurdleCollision.FailureReason, Course.State.failureReason);
     }
 
+    [Fact]
+    public void An_opponents_pace_follows_its_profile_along_its_path()
+    {
+        var runner = Engine.CreateObject("Runner");
+        runner.Transform.Position = new Vector3(0f, 0f, 100f);
+        var end = Engine.CreateObject("End");
+        end.Transform.Position = new Vector3(0f, 0f, 120f);
+        var mover = runner.AddComponent(new WaypointPathMover { waypoints = [end.Transform], mode = WaypointPathMode.Once });
+        var pace = runner.AddComponent(new RacePace { profile = new PaceProfile("tiring", (0f, 1f), (1f, 0.5f)), topSpeed = 10f });
+        Engine.RunFrames(2);
+        Assert.InRange(mover.speed, 9.8f, 10f);
+
+        Engine.RunUntil(() => pace.Progress >= 0.5f, maxFrames: 600);
+        Assert.InRange(mover.speed, 7.3f, 7.8f);
+        Engine.RunUntil(() => mover.reachedEnd, maxFrames: 600);
+        Assert.Equal(1f, pace.Progress);
+    }
+
     [Theory]
     [InlineData("Racer", true)]
     [InlineData("Enemy", true)]

@@ -29,6 +29,8 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
 
     private static readonly ColorRgba BarColor = new(0.96f, 0.96f, 0.96f);
     private static readonly ColorRgba BarStripeColor = new(0.9f, 0.2f, 0.15f);
+    private static readonly ColorRgba BridgePlank = new(0.62f, 0.45f, 0.28f);
+    private static readonly ColorRgba BridgeRail = new(0.5f, 0.35f, 0.22f);
     private static readonly Vector3 ConeSize = new(0.5f, 0.75f, 0.5f);
     private static readonly Vector3 OpponentSize = new(0.4f, 0.66f, 0.88f);
 
@@ -74,6 +76,8 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
 
         for (int i = 0; i < mission.Hurdles.Count; i++)
             Hurdle(root, track, mission.Hurdles[i], i + 1);
+        for (int i = 0; i < mission.Bridges.Count; i++)
+            Bridge(root, track, mission.Bridges[i], i + 1);
 
         Finish(root, track);
         var cam = CountdownCamera(root, track);
@@ -228,6 +232,17 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
                     throw new ArgumentException($"Level {level.Name}: two hurdles on segment {group.Key} stand too close to land from one and jump the next.", nameof(level));
             }
         }
+        foreach (var b in mission.Bridges)
+        {
+            if (b.Segment < 0 || b.Segment >= mission.Track.Count - 1 || b.Length < 2f * RaceBridge.RampLength + 1f)
+                throw new ArgumentException($"Level {level.Name}: a bridge on segment {b.Segment} is off the track or too short for its ramps.", nameof(level));
+            var length = Vector3.Distance(mission.Track[b.Segment].OnGround, mission.Track[b.Segment + 1].OnGround);
+            if (b.Along * length < b.Length * 0.5f + 2f || (1f - b.Along) * length < b.Length * 0.5f + 2f)
+                throw new ArgumentException($"Level {level.Name}: a bridge on segment {b.Segment} reaches round a corner.", nameof(level));
+            // A hurdle needs its run-in on the level and its landing clear of the ramps.
+            if (mission.Hurdles.Any(h => h.Segment == b.Segment && MathF.Abs(h.Along - b.Along) * length < b.Length * 0.5f + RunIn + 1f))
+                throw new ArgumentException($"Level {level.Name}: a hurdle on segment {b.Segment} stands too near a bridge.", nameof(level));
+        }
         foreach (var o in mission.Opponents)
         {
             if (MathF.Abs(o.Lane) < RaceMission.MiddleLaneHalfWidth + 0.5f || MathF.Abs(o.Lane) > RaceMission.TrackWidth * 0.5f - 0.5f)
@@ -305,6 +320,20 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
         var mover = new WaypointPathMover { speed = rival.Speed * rival.Profile.ShareAt(0f), mode = WaypointPathMode.Once, turnSpeed = 270f };
         for (int i = 1; i < track.Count; i++)
         {
+            // Up, along and down each bridge on the way to this track point.
+            foreach (var bridge in mission.Bridges.Where(b => b.Segment == i - 1).OrderBy(b => b.Along))
+            {
+                var (at, forward, right) = Frame(track, bridge.Segment, bridge.Along);
+                float half = bridge.Length * 0.5f;
+                ReadOnlySpan<(float Along, float Height)> hump =
+                    [(-half, 0f), (-half + RaceBridge.RampLength, RaceBridge.Rise), (half - RaceBridge.RampLength, RaceBridge.Rise), (half, 0f)];
+                for (int h = 0; h < hump.Length; h++)
+                {
+                    var over = new SceneObject("Bridge" + h.ToString(CultureInfo.InvariantCulture), path);
+                    over.Transform.LocalPosition = at + forward * hump[h].Along + right * rival.Lane + Vector3.UnitY * hump[h].Height;
+                    mover.waypoints.Add(over.Transform);
+                }
+            }
             var point = new SceneObject("P" + i.ToString(CultureInfo.InvariantCulture), path);
             point.Transform.LocalPosition = LanePoint(track, i, rival.Lane);
             mover.waypoints.Add(point.Transform);
@@ -335,6 +364,54 @@ public sealed class RaceBuilder : LevelFamily<RaceMission>
         jump.Transform.LocalEulerAngles = hurdle.Transform.LocalEulerAngles;
         jump.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(RaceMission.TrackWidth, 2f, 1.2f), Center = new Vector3(0f, 1f, 0f) });
         jump.AddComponent(new racejump());
+    }
+
+    /// <summary>
+    /// A humped plank bridge across the track: a ramp up, the deck and a ramp down, solid, with railings along its
+    /// sides. The ramps tell the navigation grid their slope, so the way runs over the bridge.
+    /// </summary>
+    private static void Bridge(SceneObject root, IReadOnlyList<GroundPoint> track, RaceBridge placing, int number)
+    {
+        var (at, forward, _) = Frame(track, placing.Segment, placing.Along);
+        var bridge = new SceneObject("Bridge" + number.ToString(CultureInfo.InvariantCulture), root);
+        bridge.Transform.LocalPosition = at;
+        bridge.Transform.LocalEulerAngles = new Vector3(0f, Yaw(forward), 0f);
+        float width = RaceMission.TrackWidth + 0.6f;
+        float half = placing.Length * 0.5f;
+        float deck = placing.Length - 2f * RaceBridge.RampLength;
+        Ramp(bridge, "RampUp", new Vector3(0f, 0f, -half), 0f, width);
+        Ramp(bridge, "RampDown", new Vector3(0f, 0f, half), 180f, width);
+        var top = LevelProps.Shape(bridge, "Deck", PrimitiveMesh.Cube, new Vector3(0f, RaceBridge.Rise - 0.1f, 0f), new Vector3(width, 0.2f, deck + 0.05f), BridgePlank);
+        top.AddComponent(new BoxCollider());
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float x = side * (width * 0.5f + 0.05f);
+            LevelProps.Shape(bridge, side < 0f ? "RailA" : "RailB", PrimitiveMesh.Cube, new Vector3(x, RaceBridge.Rise + 0.6f, 0f), new Vector3(0.1f, 0.1f, deck), BridgeRail);
+            for (int p = 0; p < 3; p++)
+            {
+                float z = -deck * 0.5f + deck * p / 2f;
+                LevelProps.Shape(bridge, (side < 0f ? "PostA" : "PostB") + p.ToString(CultureInfo.InvariantCulture), PrimitiveMesh.Cube,
+                    new Vector3(x, RaceBridge.Rise + 0.3f, z), new Vector3(0.12f, 0.6f, 0.12f), BridgeRail);
+            }
+        }
+    }
+
+    /// <summary>One ramp: a tilted plank box whose top climbs from the ground at <paramref name="foot"/> to the deck, facing <paramref name="yaw"/>.</summary>
+    private static void Ramp(SceneObject bridge, string name, Vector3 foot, float yaw, float width)
+    {
+        var frame = new SceneObject(name, bridge);
+        frame.Transform.LocalPosition = foot;
+        frame.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        const float thickness = 0.2f;
+        float run = RaceBridge.RampLength, rise = RaceBridge.Rise;
+        float slope = MathF.Atan2(rise, run);
+        var normal = new Vector3(0f, MathF.Cos(slope), -MathF.Sin(slope));
+        var centre = new Vector3(0f, rise * 0.5f, run * 0.5f) - normal * (thickness * 0.5f);
+        // A hair longer than the slope, so it meets the ground and the deck without a seam.
+        var plank = LevelProps.Shape(frame, "Slope", PrimitiveMesh.Cube, centre, new Vector3(width, thickness, MathF.Sqrt(run * run + rise * rise) + 0.1f), BridgePlank);
+        plank.Transform.LocalEulerAngles = new Vector3(-slope * 180f / MathF.PI, 0f, 0f);
+        plank.AddComponent(new BoxCollider());
+        plank.AddComponent(new RampSurface { foot = frame.Transform, length = run, rise = rise, width = width });
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public sealed record RaceMission : LevelMission
 
     public IReadOnlyList<RaceHurdle> Hurdles { get; init; } = [];
 
+    /// <summary>Humped bridges the track runs over (a stream under them is the place's to draw).</summary>
+    public IReadOnlyList<RaceBridge> Bridges { get; init; } = [];
+
     /// <summary>The sky the race is run under; none keeps the gameplay scene's day.</summary>
     public RaceSky? Sky { get; init; }
 
@@ -54,3 +57,16 @@ public sealed record RaceOpponent(int Model, float Speed, float Lane, PaceProfil
 /// <paramref name="Along"/> of the way.
 /// </summary>
 public sealed record RaceHurdle(int Segment, float Along);
+
+/// <summary>
+/// A humped bridge across the track on segment <paramref name="Segment"/>, centred a fraction <paramref name="Along"/>
+/// of the way: a ramp up, a flat deck, a ramp down, <paramref name="Length"/> metres in all.
+/// </summary>
+public sealed record RaceBridge(int Segment, float Along, float Length = 9f)
+{
+    /// <summary>How high the deck stands.</summary>
+    public const float Rise = 0.6f;
+
+    /// <summary>How long each ramp is: a gentle climb the animals run up at full speed.</summary>
+    public const float RampLength = 3f;
+}

@@ -6,8 +6,8 @@ namespace Pawsome.Content.Levels.Builders;
 /// <summary>
 /// The props that dress the race courses as the places they are, made of coloured shapes: palms, parasols, towels
 /// and the sea's edge for the beach; hay bales and a barn for the farm; street lamps with the pool of light they
-/// throw for the night course; a stream with its plank bridge. Trees, palms, bales, barns and lamps are solid;
-/// the rest is only looked at (a bridge's deck lies flat on the ground, so the course runs on over it).
+/// throw for the night course; a stream for a race's bridge to cross. Trees, palms, bales, barns and lamps are
+/// solid; the rest is only looked at.
 /// </summary>
 public static class RaceScenery
 {
@@ -22,8 +22,7 @@ public static class RaceScenery
     private static readonly ColorRgba Shallows = new(0.36f, 0.72f, 0.84f);
     private static readonly ColorRgba Foam = new(0.95f, 0.97f, 0.98f);
     private static readonly ColorRgba WetSand = new(0.78f, 0.68f, 0.48f);
-    private static readonly ColorRgba Stream = new(0.2f, 0.48f, 0.72f);
-    private static readonly ColorRgba Plank = new(0.62f, 0.45f, 0.28f);
+    private static readonly ColorRgba StreamWater = new(0.2f, 0.48f, 0.72f);
     private static readonly ColorRgba LampPost = new(0.2f, 0.22f, 0.25f);
     private static readonly ColorRgba LampBulb = new(1f, 0.95f, 0.7f);
     private static readonly ColorRgba LampPool = new(0.95f, 0.85f, 0.5f);
@@ -120,28 +119,15 @@ public static class RaceScenery
         return new(name, (x, z), parts, new Vector3(0.2f, 3.5f, 0.2f));
     }
 
-    /// <summary>
-    /// A stream running along X through <paramref name="z"/>, <paramref name="length"/> metres, with a plank bridge
-    /// centred on <paramref name="bridgeX"/> as wide as a race track, railings along its edges.
-    /// </summary>
-    public static CompoundProp StreamWithBridge(string name, float x, float z, float length, float bridgeX)
+    /// <summary>A stream running along X through <paramref name="z"/>, <paramref name="length"/> metres, between sandy banks; a race's bridge takes the track over it.</summary>
+    public static CompoundProp Stream(string name, float x, float z, float length)
     {
-        const float water = 3f, deck = RaceMission.TrackWidth + 0.6f;
-        var parts = new List<ShapePart>
-        {
+        const float water = 3f;
+        ShapePart[] parts =
+        [
             new(PrimitiveMesh.Plane, new(0f, 0.008f, 0f), new(length, 1f, water + 0.8f), WetSand),
-            new(PrimitiveMesh.Plane, new(0f, 0.012f, 0f), new(length, 1f, water), Stream),
-        };
-        float bx = bridgeX - x;
-        for (int i = 0; i < 6; i++)
-            parts.Add(new(PrimitiveMesh.Cube, new(bx, 0.04f, -water * 0.5f - 0.3f + (water + 0.6f) * (i + 0.5f) / 6f), new(deck, 0.06f, (water + 0.6f) / 6f - 0.05f), Plank));
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            float rx = bx + side * (deck * 0.5f + 0.1f);
-            parts.Add(new(PrimitiveMesh.Cube, new(rx, 0.75f, 0f), new(0.1f, 0.1f, water + 1.2f), Plank));
-            parts.Add(new(PrimitiveMesh.Cube, new(rx, 0.4f, -water * 0.5f - 0.5f), new(0.14f, 0.8f, 0.14f), Plank));
-            parts.Add(new(PrimitiveMesh.Cube, new(rx, 0.4f, water * 0.5f + 0.5f), new(0.14f, 0.8f, 0.14f), Plank));
-        }
+            new(PrimitiveMesh.Plane, new(0f, 0.012f, 0f), new(length, 1f, water), StreamWater),
+        ];
         return new(name, (x, z), parts, Vector3.Zero);
     }
 }

@@ -100,4 +100,41 @@ public sealed class RaceLevelTests
         Assert.Null(pilot.Failure);
         Assert.True(trailed);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void The_animal_and_the_opponents_run_up_over_the_bridges(int animal)
+    {
+        using var play = new LevelPlaythrough(Race(6).Catalog);
+        play.Start(Race(6), animal);
+        play.Engine.RunFrames(1);
+        var level = play.Engine.Find("RaceLevel6")!;
+        var decks = new[] { level.Find("Bridge1")!, level.Find("Bridge2")! };
+        var runners = new List<SceneObject> { GameObjectsContainer.Instance!.playerGameObject! };
+        for (int i = 1; i <= 4; i++)
+            runners.Add(level.Find(RaceMission.OpponentName(i))!);
+        // The height each runner had as it passed over the middle of each deck.
+        var over = new float[runners.Count, decks.Length];
+        var pilot = play.Fly();
+        Assert.True(play.Engine.RunUntil(() =>
+        {
+            for (int r = 0; r < runners.Count; r++)
+            {
+                for (int d = 0; d < decks.Length; d++)
+                {
+                    var at = runners[r].Transform.Position - decks[d].Transform.Position;
+                    if (MathF.Abs(Vector3.Dot(at, decks[d].Transform.Forward)) < 0.5f && MathF.Abs(Vector3.Dot(at, decks[d].Transform.Right)) < 4f)
+                        over[r, d] = MathF.Max(over[r, d], runners[r].Transform.Position.Y);
+                }
+            }
+            return pilot.Finished || pilot.Failure is not null;
+        }, maxFrames: LevelPlaythrough.MaxFrames) && pilot.Failure is null, pilot.Failure);
+
+        for (int r = 0; r < runners.Count; r++)
+        {
+            for (int d = 0; d < decks.Length; d++)
+                Assert.True(over[r, d] > RaceBridge.Rise - 0.1f, $"{runners[r].Name} passed bridge {d + 1} at {over[r, d]:0.00} m");
+        }
+    }
 }

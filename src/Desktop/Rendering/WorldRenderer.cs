@@ -193,6 +193,7 @@ public sealed class WorldRenderer : IDisposable
             SunColor = new Vector3(sun.color.R, sun.color.G, sun.color.B) * 0.78f * sun.intensity,
             SkyAmbient = new Vector3(sun.ambientSkyColor.R, sun.ambientSkyColor.G, sun.ambientSkyColor.B),
             GroundAmbient = new Vector3(sun.ambientGroundColor.R, sun.ambientGroundColor.G, sun.ambientGroundColor.B),
+            FogColor = sun.fogColor is { } fog ? new Vector3(fog.R, fog.G, fog.B) : SceneLighting.Day.FogColor,
         };
         drawer?.SetLighting(lighting);
     }

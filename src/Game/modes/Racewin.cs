@@ -19,6 +19,12 @@ public sealed class Racewin : Component
     public const string PlayerTag = "Player";
     public const string EnemyTag = "Enemy";
 
+    /// <summary>
+    /// The opponents' own tag: an opponent is not an enemy, so the bite, the knock-down and the defended house leave
+    /// it alone. The line still takes "Enemy" runners as well.
+    /// </summary>
+    public const string RacerTag = "Racer";
+
     /// <summary>Enough for every opponent a race has; a longer field still ranks, it just grows the list once.</summary>
     private readonly List<SceneObject> arrived = new(16);
 
@@ -41,9 +47,12 @@ public sealed class Racewin : Component
         var who = other.SceneObject;
         if (who.CompareTag(PlayerTag))
             PlayerArrived();
-        else if (who.CompareTag(EnemyTag))
+        else if (IsOpponent(who))
             OpponentArrived(who);
     }
+
+    /// <summary>Whether <paramref name="runner"/> races against the animal: tagged "Racer" or "Enemy".</summary>
+    public static bool IsOpponent(SceneObject runner) => runner.CompareTag(RacerTag) || runner.CompareTag(EnemyTag);
 
     private void PlayerArrived()
     {

@@ -13,7 +13,7 @@ public sealed class racejump : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag(Racewin.EnemyTag) && other.SceneObject.GetComponent<Animator>() is { } animator)
+        if (Racewin.IsOpponent(other.SceneObject) && other.SceneObject.GetComponent<Animator>() is { } animator)
             animator.Play(JumpState);
     }
 }

@@ -27,6 +27,9 @@ internal sealed class NavPathfinder
         grid = newGrid;
         int cells = newGrid.CellCount;
         open.EnsureCapacity(cells);
+        // A route never holds more cells than the grid, so the first long search in a level grows nothing mid-walk.
+        route.EnsureCapacity(cells);
+        points.EnsureCapacity(cells);
         if (reachedIn.Length < cells)
         {
             costSoFar = new float[cells];

@@ -17,6 +17,9 @@ public sealed class Light : Scenes.Component
 
     public bool castShadows = true;
 
+    /// <summary>The colour the distance fades into under this light (a night's dark blue); none keeps the host's own daylight haze.</summary>
+    public ColorRgba? fogColor;
+
     protected override void OnEnable() => RenderQueries.For(Engine).Add(this);
 
     protected override void OnDisable() => RenderQueries.For(Engine).Remove(this);

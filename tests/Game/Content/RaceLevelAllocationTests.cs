@@ -4,6 +4,7 @@ using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Controls.Autopilot;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
+using Pawsome.Game.Modes;
 using Pawsome.Game.Tests.Content.Levels;
 using Pawsome.Platform;
 using Pawsome.Platform.Animation;
@@ -31,12 +32,7 @@ public sealed class RaceLevelAllocationTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    /// <summary>
-    /// Every race but the first: in it one frame about 1.8 s after the start allocates 2.2 kB that is not traced yet
-    /// (no step, sound, contact, fade or animation changes there); the other nine count clean.
-    /// </summary>
-    public static TheoryData<LevelCase> Races() =>
-        new(LevelCase.All().Where(level => level.Record.Mission is RaceMission && level.Record.Name != "RaceLevel1"));
+    public static TheoryData<LevelCase> Races() => new(LevelCase.All().Where(level => level.Record.Mission is RaceMission));
 
     [Theory]
     [MemberData(nameof(Races))]
@@ -53,13 +49,15 @@ public sealed class RaceLevelAllocationTests : IDisposable
         var level = GameObjectsContainer.Instance.currentLevelControllerGameObject!;
         foreach (var child in level.Children)
         {
-            if (child.CompareTag("Enemy"))
+            if (Racewin.IsOpponent(child))
                 child.AddComponent(new ContactCounter { total = contacts });
         }
 
         long total = 0;
         var seen = new System.Text.StringBuilder();
-        int changes = 0, settling = 0;
+        // The warm-up's last frame may have been a change (the animal leaving the ground, a volume entered) that the
+        // loop never saw, so the first frames settle as after one.
+        int changes = 0, settling = SettlingFrames;
         for (int i = 0; i < CountedFrames && LevelController.instance?.IsCompleted != true; i++)
         {
             var before = State(pilot);

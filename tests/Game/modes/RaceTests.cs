@@ -114,7 +114,7 @@ public sealed class RaceTests : IDisposable
         Assert.True(controls.ActiveSelf);
     }
 
-    /// <summary>Arrivals at the line in order: "P" the animal, "A" and "B" two opponents.</summary>
+    /// <summary>Arrivals at the line in order: "P" the animal, "A" and "B" two opponents, one with the racers' own tag and one tagged as an enemy.</summary>
     [Theory]
     [InlineData("P", "YOUR RANK IS 1", true)]
     [InlineData("PA", "YOUR RANK IS 1", true)]
@@ -130,7 +130,7 @@ public sealed class RaceTests : IDisposable
         var opponents = new Dictionary<char, SceneObject>
         {
             ['P'] = Course.Player,
-            ['A'] = Course.Body("OpponentA", Racewin.EnemyTag),
+            ['A'] = Course.Body("OpponentA", Racewin.RacerTag),
             ['B'] = Course.Body("OpponentB", Racewin.EnemyTag),
         };
         Course.Begin();
@@ -151,6 +151,7 @@ public sealed class RaceTests : IDisposable
     [Theory]
     [InlineData(false, "Player", true)]
     [InlineData(false, "Enemy", false)]
+    [InlineData(false, "Racer", false)]
     [InlineData(true, "Player", true)]
     [InlineData(true, "Enemy", false)]
     public void Touching_a_hurdle_fails_the_race_for_the_animal_only(bool solid, string tag, bool fails)
@@ -176,7 +177,26 @@ public sealed class RaceTests : IDisposable
             Assert.Equal(hurdleCollision.FailureReason, Course.State.failureReason);
     }
 
+    [Fact]
+    public void An_opponents_pace_follows_its_profile_along_its_path()
+    {
+        var runner = Engine.CreateObject("Runner");
+        runner.Transform.Position = new Vector3(0f, 0f, 100f);
+        var end = Engine.CreateObject("End");
+        end.Transform.Position = new Vector3(0f, 0f, 120f);
+        var mover = runner.AddComponent(new WaypointPathMover { waypoints = [end.Transform], mode = WaypointPathMode.Once });
+        var pace = runner.AddComponent(new RacePace { profile = new PaceProfile("tiring", (0f, 1f), (1f, 0.5f)), topSpeed = 10f });
+        Engine.RunFrames(2);
+        Assert.InRange(mover.speed, 9.8f, 10f);
+
+        Engine.RunUntil(() => pace.Progress >= 0.5f, maxFrames: 600);
+        Assert.InRange(mover.speed, 7.3f, 7.8f);
+        Engine.RunUntil(() => mover.reachedEnd, maxFrames: 600);
+        Assert.Equal(1f, pace.Progress);
+    }
+
     [Theory]
+    [InlineData("Racer", true)]
     [InlineData("Enemy", true)]
     [InlineData("Player", false)]
     public void A_jump_zone_makes_an_opponent_leap_and_leaves_the_animal_alone(string tag, bool leaps)

@@ -31,6 +31,26 @@ public sealed class NavigationGridTests
     }
 
     [Fact]
+    public void A_long_search_after_a_short_one_allocates_nothing()
+    {
+        using var scene = new NavScene();
+        scene.AddBox("WallSouth", new Vector3(9.8f, 0f, 0f), new Vector3(10.2f, 2f, 14f));
+        scene.AddBox("WallNorth", new Vector3(9.8f, 0f, 16f), new Vector3(10.2f, 2f, 20f));
+        // A short way through the gap builds the grid and the path's own corners; its route is a few cells long.
+        var path = new NavPath();
+        for (int i = 0; i < 2; i++)
+            Assert.True(scene.Navigation.CalculatePath(new Vector3(9.2f, 0f, 13f), new Vector3(10.8f, 0f, 13f), path));
+        int corners = path.Corners.Count;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(scene.Navigation.CalculatePath(new Vector3(1f, 0f, 1f), new Vector3(19f, 0f, 1f), path));
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(corners, path.Corners.Count);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void A_path_goes_round_a_box_and_keeps_the_agent_radius_from_it()
     {
         using var scene = new NavScene();

@@ -160,8 +160,8 @@ public static class GameplayUi
     }
 
     /// <summary>
-    /// A race's countdown, big in the middle of the screen, and the rank at the finish under the top bars; both hidden
-    /// until a race shows them, and under the panels, which cover them.
+    /// A race's countdown, big in the middle of the screen, the rank at the finish under the top bars and the live place
+    /// at the top right; all hidden until a race shows them, and under the panels, which cover them.
     /// </summary>
     private static (UiText Timer, UiText Rank) AddRaceTexts(SceneObject canvas)
     {
@@ -171,6 +171,10 @@ public static class GameplayUi
         var rank = UiFactory.Label(canvas, "RaceRank", Top, new Vector2(0f, 210f), new Vector2(640f, 70f), string.Empty, 52);
         rank.RaycastTarget = false;
         rank.SceneObject.SetActive(false);
+        // The live place while racing, big at the top right where a glance finds it; RacePosition shows it.
+        var place = UiFactory.Label(canvas, "RacePosition", TopRight, new Vector2(-150f, 170f), new Vector2(240f, 110f), string.Empty, 88);
+        place.RaycastTarget = false;
+        place.SceneObject.SetActive(false);
         return (timer, rank);
     }
 

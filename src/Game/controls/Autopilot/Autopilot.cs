@@ -14,7 +14,7 @@ namespace Pawsome.Game.Controls.Autopilot;
 /// path when there is one), presses buttons and keys, and clicks the interface. It never moves the character itself.
 /// A step that runs out of time stops it with an error in the log. Polled by the input layer once a frame.
 /// </summary>
-public sealed class Autopilot : IInputSource
+public sealed partial class Autopilot : IInputSource
 {
     private readonly Engine engine;
     private readonly NavPath path = new();
@@ -42,6 +42,7 @@ public sealed class Autopilot : IInputSource
             Release(feed, held);
             releaseNextFrame = null;
         }
+        ReleaseJump(feed);
         if (!FindSolution() || Finished || Failure is not null)
         {
             Idle(feed);
@@ -92,6 +93,8 @@ public sealed class Autopilot : IInputSource
                 return until.Condition();
             case ChaseStep chase:
                 return Chase(chase, feed);
+            case RunningJumpStep jump:
+                return RunningJump(jump, feed);
             case ClickStep click:
                 Idle(feed);
                 engine.Ui.ClickPath(click.Path);

@@ -31,6 +31,8 @@ public sealed class MissionObjectiveLineTests
     [InlineData("CarrierLevel8", "Fight off the wave")]
     [InlineData("CarrierLevel9", Things + "|Pick up the bomb|Bring it to the guard")]
     [InlineData("CarrierLevel10", "Wave 1 of 2|Wave 2 of 2")]
+    [InlineData("RaceLevel1", "Wait for the start|Race to the finish")]
+    [InlineData("RaceLevel3", "Wait for the start|Race to the finish|Jump the hurdle|Race to the finish|Jump the hurdle|Race to the finish")]
     public void The_line_names_each_step_of_the_mission_in_turn(string levelName, string steps)
     {
         var level = LevelCase.All().Single(c => c.CatalogName == LevelCase.GameCatalog && c.Record.Name == levelName);

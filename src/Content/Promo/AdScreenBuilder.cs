@@ -42,6 +42,11 @@ public static class AdScreenBuilder
         presenter.progressFill = fill;
         presenter.closeButton = UiFactory.Button(panel, "Close", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(56f, 56f), "X",
             static () => AdPresenter.Instance?.Close()).SceneObject;
+        // The keys and the pad work the ad while it is up: back and the focus are on the close button, which
+        // shows once the ad may be closed; the store button is a step away.
+        var navigation = screen.AddComponent(new UiPanel());
+        navigation.BackButton = presenter.closeButton.GetComponent<UiButton>();
+        navigation.FirstFocus = navigation.BackButton;
         canvas.AddComponent(presenter);
         return canvas;
     }

@@ -38,6 +38,8 @@ public static class HouseAds
         container.chartboostManagersArray = new ChartboostManager?[HouseDocuments.ListCount];
         // The promotions share the ad screen's canvas, which survives scene loads and leaves no copy behind.
         var adCanvas = AdScreenBuilder.Build();
+        // Before the single-image promotions, so the one it opens lies over it.
+        container.customNativeAdvanceAdAutoLoader = CustomNativePromotionBuilder.BuildFullPanel(adCanvas, HouseDocuments.GamesIn(0));
         for (int list = 0; list < HouseDocuments.ListCount; list++)
         {
             container.jsonParsersArray[list] = Parser(registry, list, container);

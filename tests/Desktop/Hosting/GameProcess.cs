@@ -51,7 +51,7 @@ internal sealed class GameProcess : IDisposable
     /// </summary>
     public static GameProcess StartRunning(string dataDirectory, string? display = null)
     {
-        string[] args = ["--data-dir", dataDirectory, "--seed", "5"];
+        string[] args = ["--data-dir", dataDirectory, "--seed", "5", "--input", ConsentAnswerScript(dataDirectory)];
         var game = display is null ? Start(["--headless", .. args]) : Start(args, display);
         string prefs = Path.Combine(dataDirectory, "prefs.json");
         var deadline = DateTime.UtcNow.AddSeconds(30);
@@ -64,6 +64,17 @@ internal sealed class GameProcess : IDisposable
             Assert.Fail($"the game never saved:\n{output}");
         }
         return game;
+    }
+
+    /// <summary>
+    /// An input script that answers a first start's ad-consent question, which otherwise holds the splash with time
+    /// stopped; on a later start the question is not asked and the click is refused harmlessly.
+    /// </summary>
+    public static string ConsentAnswerScript(string dataDirectory)
+    {
+        string script = Path.Combine(dataDirectory, "answer-consent.input");
+        File.WriteAllText(script, "1 click ConsentCanvas/ConsentPanel/YesButton\n");
+        return script;
     }
 
     /// <summary>Starts the game in a window: on the display there is, or under xvfb-run when there is none.</summary>

@@ -31,7 +31,7 @@ public sealed class RewardedVideoPlayTests : IDisposable
 
     private void ToTheFirstTrainingLevel()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         Click("Canvas/PrivacyPolicyPanel/AcceptButton");
         Click("Canvas/MainPanel/PlayButton");
@@ -80,6 +80,10 @@ public sealed class RewardedVideoPlayTests : IDisposable
         Assert.True(RunUntil(() => Data_Container.Instance.Coins != coinsBefore + paid, 10));
         Assert.Equal(coinsBefore + 3 * paid, Data_Container.Instance.Coins);
         Assert.Null(engine.Find(AdScreenBuilder.ScreenPath));
+        // The offer is used up: it leaves the panel instead of asking for another video that would pay nothing.
+        Assert.Null(engine.Find(GamePlayScene.LevelWinPanelPath + "/Buttons/Triple"));
+        Assert.Null(engine.Find(GamePlayScene.LevelWinPanelPath + "/Tripled"));
+        Assert.NotNull(engine.Find(GamePlayScene.LevelWinPanelPath + "/Buttons/Next"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Pawsome.Content;
+using Pawsome.Content.Scenes;
 using Pawsome.Game.Ads;
 using Pawsome.Game.Promo;
 using Pawsome.Game.Tests.Menus;
@@ -30,7 +31,7 @@ public sealed class StartupAdsTests : IDisposable
     [Fact]
     public void The_shipped_documents_switch_the_house_ads_on_and_fill_them_with_the_promotion_lists()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         RunSeconds(2);
 
         Assert.True(ShowAdsFlag_ServerDownload.Instance!.dataDownloadedFromServerFlag);
@@ -50,5 +51,20 @@ public sealed class StartupAdsTests : IDisposable
         ShowAdsController.Instance!.showCustomNativeAdsFlag = false;
         handler.RateUsButtonPressed();
         Assert.Equal(["https://example.com/more"], opener.Opened);
+    }
+
+    [Fact]
+    public void A_stored_consent_answer_reaches_the_network_before_it_starts_and_the_question_is_not_asked_again()
+    {
+        engine.Prefs.SetInt(SetUserAccessValueForAdNetworkds.AnsweredKey, 1);
+        engine.Prefs.SetInt(SetUserAccessValueForAdNetworkds.ConsentKey, 0);
+        GameContent.Start(engine);
+
+        var network = AdMediationService.For(engine);
+        Assert.False(network.HasUserConsent);
+        Assert.False(network.IsInitialized);
+        Assert.Null(engine.Find(ConsentPanel.PanelPath));
+        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.True(engine.RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000), "the splash never led to the menu");
     }
 }

@@ -55,15 +55,28 @@ internal sealed class GameProcess : IDisposable
         var game = display is null ? Start(["--headless", .. args]) : Start(args, display);
         string prefs = Path.Combine(dataDirectory, "prefs.json");
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(prefs) && !game.process.HasExited && DateTime.UtcNow < deadline)
+        // The consent answer is saved first, in frame 1; the chosen character follows once the splash runs on.
+        while (!SavedCharacter(prefs) && !game.process.HasExited && DateTime.UtcNow < deadline)
             Thread.Sleep(20);
-        if (!File.Exists(prefs))
+        if (!SavedCharacter(prefs))
         {
             string output = game.Output;
             game.Dispose();
             Assert.Fail($"the game never saved:\n{output}");
         }
         return game;
+    }
+
+    private static bool SavedCharacter(string prefs)
+    {
+        try
+        {
+            return File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"CharacterSelection\"", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Pawsome.Content;
+using Pawsome.Content.Promo;
 using Pawsome.Content.Scenes;
 using Pawsome.Game.Ads;
 using Pawsome.Game.Promo;
@@ -66,5 +67,60 @@ public sealed class StartupAdsTests : IDisposable
         Assert.Null(engine.Find(ConsentPanel.PanelPath));
         Assert.Equal(1f, engine.Time.TimeScale);
         Assert.True(engine.RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000), "the splash never led to the menu");
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("false", false)]
+    [InlineData("true", true)]
+    public void The_testers_screen_is_there_only_when_the_setting_turns_it_on(string? setting, bool shown)
+    {
+        var settings = new Dictionary<string, string>();
+        if (setting is not null)
+            settings[AdSettings.TestScreen] = setting;
+        using var tested = GameSetup.CreateEngine(new GameLaunch { LogToConsole = false, ThrowComponentErrors = true, Settings = settings });
+        tested.Device.ReachabilityProbe = static () => true;
+        tested.Prefs.SetInt(SetUserAccessValueForAdNetworkds.AnsweredKey, 1);
+        GameContent.Start(tested);
+        tested.RunFrame();
+
+        Assert.Equal(shown, tested.Find(AdScreenBuilder.TestScreenPath) is not null);
+        if (!shown)
+            return;
+        Assert.StartsWith("isInterstitialInProgress ", tested.Find(AdScreenBuilder.TestScreenPath + "/Interstitial")!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
+        Assert.True(tested.Ui.ClickPath(AdScreenBuilder.TestScreenPath + "/DebuggerButton"));
+        Assert.True(AdMediationService.For(tested).IsDebuggerOpen);
+    }
+
+    [Fact]
+    public void The_banner_shows_a_promotion_at_the_bottom_in_play_moves_aside_in_the_menu_and_opens_its_game()
+    {
+        engine.Prefs.SetInt(SetUserAccessValueForAdNetworkds.AnsweredKey, 1);
+        engine.Prefs.SetInt("PrivacyPolicy", 1);
+        GameContent.Start(engine);
+        const string banner = AdScreenBuilder.CanvasName + "/Banner1";
+        // The shipped flags leave banners off; the orchestrator asks for one as a switched-on run would.
+        Assert.True(AdFrames.RunUntil(engine, () => AdmobAdsController.isAdmobInitialized, 600));
+        ShowAdsController.Instance!.showBannerAdsFlag = true;
+        AdmobAdsController.Instance!.RequestBannerAd();
+        // The splash, with the consent question it may carry, shows none.
+        Assert.True(AdFrames.RunUntil(engine, () => AdmobAdsController.Instance!.FirstBanner is { IsVisible: true }, 600));
+        Assert.Null(engine.Find(banner));
+
+        Assert.True(AdFrames.RunUntil(engine, () => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
+        engine.RunFrame();
+        var rect = engine.Find(banner)!.GetComponent<UiRect>()!.Rect;
+        Assert.True(rect.Center.X > 1000f && rect.Bottom <= 720f && rect.Bottom > 700f, $"the menu's banner is at {rect}");
+        var choose = engine.Find("Canvas/MainPanel/PlayButton")!.GetComponent<UiRect>()!.Rect;
+        Assert.True(rect.X > choose.Right, "the banner covers the menu's buttons");
+
+        var opener = new RecordingUrlOpener();
+        engine.Device.UrlOpener = opener;
+        Assert.True(engine.Ui.ClickPath(banner));
+        Assert.Equal([AdmobAdsController.Instance!.FirstBanner!.Card!.StoreLink], opener.Opened);
+
+        ShowAdsController.Instance!.HideBannerAd();
+        engine.RunFrame();
+        Assert.Null(engine.Find(banner));
     }
 }

@@ -99,10 +99,9 @@ public sealed class StartupAdsTests : IDisposable
         engine.Prefs.SetInt("PrivacyPolicy", 1);
         GameContent.Start(engine);
         const string banner = AdScreenBuilder.CanvasName + "/Banner1";
-        // The shipped flags leave banners off; the orchestrator asks for one as a switched-on run would.
+        // The banner is made as soon as the banner network is ready, while the splash is still up, which shows none.
         Assert.True(AdFrames.RunUntil(engine, () => AdmobAdsController.isAdmobInitialized, 600));
-        ShowAdsController.Instance!.showBannerAdsFlag = true;
-        AdmobAdsController.Instance!.RequestBannerAd();
+        Assert.True(AdFrames.RunUntil(engine, () => AdmobAdsController.Instance!.FirstBanner is not null, 3));
         // The splash, with the consent question it may carry, shows none.
         Assert.True(AdFrames.RunUntil(engine, () => AdmobAdsController.Instance!.FirstBanner is { IsVisible: true }, 600));
         Assert.Null(engine.Find(banner));

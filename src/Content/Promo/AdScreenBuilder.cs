@@ -39,6 +39,8 @@ public static class AdScreenBuilder
         var panel = UiFactory.Element(screen, "Panel", Centre, Vector2.Zero, new Vector2(760f, 520f));
         UiFactory.Image(panel, PanelColor, UiSprites.RoundedPanel);
 
+        // Says plainly that this is an advertisement, if one for the studio's own games.
+        UiFactory.Label(panel, "AdTag", new Vector2(0f, 0f), new Vector2(150f, 32f), new Vector2(240f, 30f), "Ad - from our studio", 20, TextAlignment.MiddleLeft, outline: false);
         var presenter = new AdPresenter { screen = screen };
         var iconObject = UiFactory.Element(panel, "Icon", Centre, new Vector2(0f, -130f), new Vector2(160f, 160f));
         presenter.icon = UiFactory.Image(iconObject, UiColor.White);

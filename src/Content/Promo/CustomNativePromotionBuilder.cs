@@ -82,7 +82,7 @@ public static class CustomNativePromotionBuilder
     {
         var root = UiFactory.Element(parent, SmallName, anchor, offset, SmallSize);
         var loader = new CustomNativeAdAutoLoader { customPrmotionalListNo = list, GameImageArray = new UiImage?[SmallSlots] };
-        var label = UiFactory.Label(root, "Label", Top, new Vector2(0f, 18f), new Vector2(200f, 34f), "Try our games!", 24).SceneObject;
+        var label = UiFactory.Label(root, "Label", Top, new Vector2(0f, 16f), new Vector2(200f, 32f), "Try our games!", 22).SceneObject;
         var icons = UiFactory.Element(root, "Icons", Top, new Vector2(0f, 136f), new Vector2(180f, 180f));
         UiFactory.Image(icons, PanelColor, UiSprites.RoundedPanel);
         for (int i = 0; i < SmallSlots; i++)
@@ -92,7 +92,7 @@ public static class CustomNativePromotionBuilder
             ButtonClickSound.Bind(slot.AddComponent(new UiButton()), loader.CustomNativeIconClicked);
             slot.SetActive(false);
         }
-        var cross = UiFactory.Button(root, "Close", new Vector2(1f, 0f), new Vector2(-8f, 52f), new Vector2(44f, 44f), "X", loader.HideIcons).SceneObject;
+        var cross = UiFactory.Button(root, "Close", new Vector2(1f, 0f), new Vector2(-6f, 62f), new Vector2(40f, 40f), "X", loader.HideIcons).SceneObject;
         loader.IconObject = icons;
         loader.crossButton = cross;
         loader.label = label;

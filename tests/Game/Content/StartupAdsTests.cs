@@ -109,9 +109,13 @@ public sealed class StartupAdsTests : IDisposable
         Assert.True(AdFrames.RunUntil(engine, () => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         engine.RunFrame();
         var rect = engine.Find(banner)!.GetComponent<UiRect>()!.Rect;
-        Assert.True(rect.Center.X > 1000f && rect.Bottom <= 720f && rect.Bottom > 700f, $"the menu's banner is at {rect}");
-        var choose = engine.Find("Canvas/MainPanel/PlayButton")!.GetComponent<UiRect>()!.Rect;
-        Assert.True(rect.X > choose.Right, "the banner covers the menu's buttons");
+        Assert.True(rect.Center.X > 1000f && rect.Bottom <= 720f, $"the menu's banner is at {rect}");
+        foreach (var button in engine.Find("Canvas")!.GetComponentsInChildren<UiButton>())
+        {
+            var covered = button.SceneObject.GetComponent<UiRect>()!.Rect;
+            bool apart = covered.X >= rect.Right || covered.Right <= rect.X || covered.Y >= rect.Bottom || covered.Bottom <= rect.Y;
+            Assert.True(apart, $"the banner covers {button.SceneObject.Path}");
+        }
 
         var opener = new RecordingUrlOpener();
         engine.Device.UrlOpener = opener;

@@ -35,9 +35,9 @@ public static class CustomNativePromotionBuilder
         var panel = UiFactory.Stretched(canvas, FullPanelName);
         var navigation = panel.AddComponent(new UiPanel());
         UiFactory.Backdrop(panel);
-        var box = UiFactory.Element(panel, "Box", Centre, Vector2.Zero, new Vector2(1080f, 560f));
+        var box = UiFactory.Element(panel, "Box", Centre, Vector2.Zero, new Vector2(1080f, 600f));
         UiFactory.Image(box, PanelColor, UiSprites.RoundedPanel);
-        UiFactory.Label(panel, "Heading", Centre, new Vector2(0f, -225f), new Vector2(900f, 56f), "More games from our studio", 40);
+        UiFactory.Label(panel, "Heading", Centre, new Vector2(0f, -245f), new Vector2(900f, 56f), "More games from our studio", 40);
 
         var loader = new CustomNativeAdvanceAdAutoLoader
         {
@@ -53,7 +53,7 @@ public static class CustomNativePromotionBuilder
         {
             int id = i;
             float x = (i - (games - 1) / 2f) * spacing;
-            var card = UiFactory.Element(list, "Game" + (i + 1).ToString(CultureInfo.InvariantCulture), Centre, new Vector2(x, 20f), new Vector2(230f, 390f));
+            var card = UiFactory.Element(list, "Game" + (i + 1).ToString(CultureInfo.InvariantCulture), Centre, new Vector2(x, 0f), new Vector2(230f, 390f));
             UiFactory.Image(card, CardColor, UiSprites.RoundedPanel);
             var icon = UiFactory.Element(card, "Icon", Top, new Vector2(0f, 90f), new Vector2(140f, 140f));
             loader.GameImageArray[i] = UiFactory.Image(icon, UiColor.White);
@@ -66,7 +66,7 @@ public static class CustomNativePromotionBuilder
             var get = UiFactory.Button(card, "GetButton", Top, new Vector2(0f, 345f), new Vector2(170f, 54f), "Get it", () => loader.ShowGameWithId(id));
             firstGet ??= get;
         }
-        var close = UiFactory.Button(panel, "Close", Centre, new Vector2(0f, 320f), new Vector2(200f, 60f), "Close", () => panel.SetActive(false));
+        var close = UiFactory.Button(panel, "Close", Centre, new Vector2(0f, 262f), new Vector2(200f, 56f), "Close", () => panel.SetActive(false));
         navigation.BackButton = close;
         navigation.FirstFocus = firstGet ?? close;
 

@@ -30,7 +30,7 @@ public static class ConsentPanel
         var consent = new SetUserAccessValueForAdNetworkds { consentPanelToEnable = panel };
         UiFactory.Label(panel, "Title", MenuLayout.Centre, new Vector2(0f, -170f), new Vector2(720f, 64f), "Ads and your data", 48);
         MenuLayout.Message(panel, "Message", new Vector2(0f, -40f), new Vector2(700f, 170f),
-            "Pawsome is free because it shows ads for our other games. May our ad partners use data about how you play to pick the ads you see? You can play either way.", 28);
+            "Pawsome is free because it shows ads for our other games. May our ad partners use data about how you play to pick the ads you see? Either answer is fine.", 28);
         var yes = UiFactory.Button(panel, "YesButton", MenuLayout.Centre, new Vector2(-150f, 150f), new Vector2(260f, 66f), "Yes, that's fine", consent.SetConsentToYes);
         UiFactory.Button(panel, "NoButton", MenuLayout.Centre, new Vector2(150f, 150f), new Vector2(260f, 66f), "No, thanks", consent.SetConsentToNo);
         panel.GetComponent<UiPanel>()!.FirstFocus = yes;

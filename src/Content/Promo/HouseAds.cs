@@ -2,6 +2,7 @@ using Pawsome.Game.Ads;
 using Pawsome.Game.Promo;
 using Pawsome.Game.Rewards;
 using Pawsome.Platform;
+using Pawsome.Platform.Ads;
 using Pawsome.Platform.Scenes;
 using Pawsome.Platform.UI;
 
@@ -21,7 +22,8 @@ public static class HouseAds
     public static IEnumerable<SceneObject> BuildSurvivors(Engine engine)
     {
         var orchestrator = new SceneObject("ShowAdsController");
-        orchestrator.AddComponent(new ShowAdsController { dontDestroyOnLoad = true });
+        // One banner at the bottom: the top corners hold the level's texts and the pause button.
+        orchestrator.AddComponent(new ShowAdsController { dontDestroyOnLoad = true, bannerCountType = BannerCountType.SingleBanner });
         yield return orchestrator;
 
         var mediation = new SceneObject("ApplovinAdsController");
@@ -29,7 +31,13 @@ public static class HouseAds
         yield return mediation;
 
         var banners = new SceneObject("AdmobAdsController");
-        banners.AddComponent(new AdmobAdsController { dontDestroyOnLoad = true, _appId = engine.Device.ApplicationIdentifier });
+        banners.AddComponent(new AdmobAdsController
+        {
+            dontDestroyOnLoad = true,
+            _appId = engine.Device.ApplicationIdentifier,
+            adSize_InSingleMode = BannerSize.IABBanner,
+            adPosition_InSingleMode = BannerPosition.Bottom,
+        });
         yield return banners;
 
         var registry = new SceneObject("CustomCrossPromotionalReferenceContainer");
@@ -37,7 +45,9 @@ public static class HouseAds
         container.jsonParsersArray = new JsonParsing?[HouseDocuments.ListCount];
         container.chartboostManagersArray = new ChartboostManager?[HouseDocuments.ListCount];
         // The promotions share the ad screen's canvas, which survives scene loads and leaves no copy behind.
-        var adCanvas = AdScreenBuilder.Build();
+        var adCanvas = AdScreenBuilder.Build(engine.Settings.GetBool(AdSettings.TestScreen, false));
+        // Before the single-image promotions, so the one it opens lies over it.
+        container.customNativeAdvanceAdAutoLoader = CustomNativePromotionBuilder.BuildFullPanel(adCanvas, HouseDocuments.GamesIn(0));
         for (int list = 0; list < HouseDocuments.ListCount; list++)
         {
             container.jsonParsersArray[list] = Parser(registry, list, container);

@@ -4,7 +4,7 @@ namespace Pawsome.Content.Promo;
 
 /// <summary>
 /// The copies of the remote documents that ship with the game, used when no server address is set or the network
-/// cannot be reached: the ad flags (every house ad kind on but banners, which nothing draws yet; the usual spacing)
+/// cannot be reached: the ad flags (every house ad kind on; the usual spacing)
 /// and, per promotion list, the links and the names and descriptions of the publisher's other games, with the
 /// animal portraits as their icons.
 /// </summary>
@@ -40,7 +40,7 @@ public static class HouseDocuments
                 ["ShowRewardedInterstitialAdsFlag"] = true,
                 ["ShowCustomNativeAdsFlag"] = true,
                 ["ShowAdmobNativeAdsFlag"] = true,
-                ["ShowBannerAdsFlag"] = false,
+                ["ShowBannerAdsFlag"] = true,
                 ["ShowRewardedAdsFlag"] = true,
                 ["InterstitialAdDelayTime"] = "60",
                 ["RewardedAdDelayTime"] = "5",

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawsome.Content.Scenes.Menu;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Ads;
 using Pawsome.Game.Menus;
 using Pawsome.Game.Promo;
 using Pawsome.Platform.Scenes;
@@ -32,6 +33,8 @@ public static class MainMenuScene
 
         var yard = MenuYard.Build(scene);
         var canvas = scene.Add(UiFactory.Canvas(CanvasName));
+        // The bottom banner moves to the right, above the daily prize and clear of the two big buttons at the bottom.
+        canvas.AddComponent(new BannerArea { offset = new Vector2(400f, -80f) });
         // The carousel lives beside the controller: the camera finds the controller next to it.
         var menu = canvas.AddComponent(new MainMenuController());
         var carousel = canvas.AddComponent(new CharacterSelection { playerSelected = 0 });

@@ -8,7 +8,12 @@ using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Content.Scenes;
 
-/// <summary>The start-up scene: the controllers that live for the whole run, then the splash and its loading panel.</summary>
+/// <summary>
+/// The start-up scene: the controllers that live for the whole run, the splash and its loading panel, and the
+/// ad-consent question. The question is made with the scene, so its answer reaches the ad network before the
+/// network starts; on a first start it stops time, which holds the splash until the player answers. A run begun in
+/// another scene (<c>--scene</c>) skips the question with the splash.
+/// </summary>
 public static class StartupScene
 {
     public static void Build(Scene scene)
@@ -17,6 +22,7 @@ public static class StartupScene
         // Nothing has stopped time yet on a fresh start, but a run that comes back here must not stay frozen.
         scene.Engine.Time.TimeScale = 1f;
         SplashScreen.Build(scene);
+        ConsentPanel.Build(scene);
     }
 
     /// <summary>Creates, straight into the running scene, the objects the start-up scene keeps alive across loads.</summary>

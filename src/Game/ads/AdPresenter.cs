@@ -97,6 +97,6 @@ public sealed class AdPresenter : Component
         string seconds = secondsLeft.ToString(CultureInfo.InvariantCulture);
         if (presentation.IsRewarded)
             return secondsLeft > 0 ? "Your reward in " + seconds + " s" : "Reward earned!";
-        return secondsLeft > 0 ? "You can close this in " + seconds + " s" : string.Empty;
+        return secondsLeft > 0 ? "You can close this in " + seconds + " s" : "Close it to carry on";
     }
 }

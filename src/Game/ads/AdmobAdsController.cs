@@ -25,6 +25,7 @@ public sealed class AdmobAdsController : Singleton<AdmobAdsController>
 
     private BannerView? bannerView;
     private BannerView? bannerView_2;
+    private bool readyAnnounced;
 
     /// <summary>Set once an adapter of the network reports ready; read by the orchestrator on the main thread.</summary>
     public static bool isAdmobInitialized
@@ -102,8 +103,15 @@ public sealed class AdmobAdsController : Singleton<AdmobAdsController>
 
     protected override void Update()
     {
-        if (ReferenceEquals(Instance, this))
-            Network.Advance(Engine.Time.UnscaledDeltaTime);
+        if (!ReferenceEquals(Instance, this))
+            return;
+        Network.Advance(Engine.Time.UnscaledDeltaTime);
+        // The flag is set on the network's thread; the orchestrator hears of it here, on the main thread.
+        if (!readyAnnounced && isAdmobInitialized)
+        {
+            readyAnnounced = true;
+            ShowAdsController.Instance?.BannerNetworkReady();
+        }
     }
 
     /// <summary>The size a single banner takes: the smart banner unless one of the other named sizes is chosen.</summary>

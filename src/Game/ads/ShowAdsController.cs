@@ -86,6 +86,18 @@ public sealed class ShowAdsController : Singleton<ShowAdsController>
         base.OnDestroy();
     }
 
+    /// <summary>
+    /// The banner network has just reported itself ready: a retry still waiting is made now rather than seconds
+    /// later, so the banner is made while the game is starting, not in the middle of play.
+    /// </summary>
+    public void BannerNetworkReady()
+    {
+        if (!IsInvoking(nameof(LoadBannerAd)))
+            return;
+        CancelInvoke(nameof(LoadBannerAd));
+        LoadBannerAd();
+    }
+
     /// <summary>Asks for the banners once the banner network is up; it retries 5, 10 and 15 seconds later, then gives up for the run.</summary>
     private void LoadBannerAd()
     {

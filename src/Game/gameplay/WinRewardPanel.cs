@@ -18,6 +18,9 @@ public abstract class WinRewardPanel : Component
     private bool counted;
     private bool tripled;
 
+    /// <summary>The tripling offer (its button and the line that names the tripled sum), hidden once it is used: it pays only once.</summary>
+    public SceneObject[] tripleOffer = [];
+
     /// <summary>One counted line: the count (read from the level state when the line's turn comes) times its unit reward.</summary>
     protected readonly record struct Line(UiText? CountText, UiText? RewardText, Func<GameStateHandler, int> Count, int UnitReward);
 
@@ -65,6 +68,7 @@ public abstract class WinRewardPanel : Component
         int raised = int.TryParse(doubleRewardText?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : paid;
         coins.ChangeCoins((long)raised - paid);
         SetText(totalText, raised);
+        SetButtons(tripleOffer, false);
         return raised;
     }
 

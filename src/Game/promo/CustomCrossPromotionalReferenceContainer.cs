@@ -14,6 +14,30 @@ public sealed class CustomCrossPromotionalReferenceContainer : Singleton<CustomC
     public JsonParsing?[] jsonParsersArray = [];
     public ChartboostManager?[] chartboostManagersArray = [];
 
+    /// <summary>The full promotion panel, opened from the small promotions.</summary>
+    public CustomNativeAdvanceAdAutoLoader? customNativeAdvanceAdAutoLoader;
+
+    // Found among the full panel's children on first use, then kept.
+    private ShowNativeChartboost? showNativeChartboostScript;
+
+    /// <summary>
+    /// Opens the full promotion panel on list <paramref name="customPrmotionalListNo"/>, with that list's
+    /// single-image promotion, which the panel's child opens when it is enabled.
+    /// </summary>
+    public void ShowCustomNativePanel(CustomPrmotionalListNo customPrmotionalListNo)
+    {
+        if (customNativeAdvanceAdAutoLoader is not { IsAlive: true } panel)
+            return;
+        panel.customPrmotionalListNo = customPrmotionalListNo;
+        showNativeChartboostScript ??= panel.SceneObject.GetComponentInChildren<ShowNativeChartboost>(includeInactive: true);
+        if (showNativeChartboostScript is { } single)
+        {
+            single.customPrmotionalListNo = customPrmotionalListNo;
+            single.SceneObject.SetActive(true);
+        }
+        panel.SceneObject.SetActive(true);
+    }
+
     /// <summary>Rebuilds the house ads' promotions from every list's parser, list by list, game by game.</summary>
     public void PublishPromotions()
     {

@@ -39,6 +39,13 @@ public sealed class BannerView
             loadRemaining = service.LoadSeconds;
     }
 
+    /// <summary>The player tapped the banner: its promoted game's store link opens through the device's safe opener.</summary>
+    public void Click()
+    {
+        if (IsVisible && Card is { } card)
+            service.OpenLink(card.StoreLink);
+    }
+
     public void Show() => hidden = false;
 
     public void Hide() => hidden = true;

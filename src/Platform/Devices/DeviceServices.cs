@@ -22,7 +22,7 @@ public sealed class DeviceServices
 
     private readonly Engine engine;
     private readonly List<string> openedUrls = new();
-    private Func<bool> reachabilityProbe = NetworkInterfaceProbe.AnyInterfaceUp;
+    private Func<bool> reachabilityProbe = NetworkInterfaceProbe.Cached();
     private long probedFrame = -1;
     private bool probedReachable;
 
@@ -48,7 +48,7 @@ public sealed class DeviceServices
 
     /// <summary>
     /// Whether the network can be tried: false while the "offline" setting is on; otherwise the probe's answer (by
-    /// default: a network interface other than loopback is up), asked at most once a frame.
+    /// default: a network interface other than loopback is up, found out again every few seconds), asked at most once a frame.
     /// </summary>
     public bool IsInternetReachable
     {

@@ -51,19 +51,43 @@ internal sealed class GameProcess : IDisposable
     /// </summary>
     public static GameProcess StartRunning(string dataDirectory, string? display = null)
     {
-        string[] args = ["--data-dir", dataDirectory, "--seed", "5"];
+        string[] args = ["--data-dir", dataDirectory, "--seed", "5", "--input", ConsentAnswerScript(dataDirectory)];
         var game = display is null ? Start(["--headless", .. args]) : Start(args, display);
         string prefs = Path.Combine(dataDirectory, "prefs.json");
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(prefs) && !game.process.HasExited && DateTime.UtcNow < deadline)
+        // The consent answer is saved first, in frame 1; the chosen character follows once the splash runs on.
+        while (!SavedCharacter(prefs) && !game.process.HasExited && DateTime.UtcNow < deadline)
             Thread.Sleep(20);
-        if (!File.Exists(prefs))
+        if (!SavedCharacter(prefs))
         {
             string output = game.Output;
             game.Dispose();
             Assert.Fail($"the game never saved:\n{output}");
         }
         return game;
+    }
+
+    private static bool SavedCharacter(string prefs)
+    {
+        try
+        {
+            return File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"CharacterSelection\"", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// An input script that answers a first start's ad-consent question, which otherwise holds the splash with time
+    /// stopped; on a later start the question is not asked and the click is refused harmlessly.
+    /// </summary>
+    public static string ConsentAnswerScript(string dataDirectory)
+    {
+        string script = Path.Combine(dataDirectory, "answer-consent.input");
+        File.WriteAllText(script, "1 click ConsentCanvas/ConsentPanel/YesButton\n");
+        return script;
     }
 
     /// <summary>Starts the game in a window: on the display there is, or under xvfb-run when there is none.</summary>

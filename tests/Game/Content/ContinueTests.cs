@@ -28,7 +28,7 @@ public sealed class ContinueTests : IDisposable
     [Fact]
     public void On_a_fresh_installation_the_first_button_says_play_and_starts_the_first_training_level()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         RunUntilScene(MainMenuScene.Name);
         Click("Canvas/PrivacyPolicyPanel/AcceptButton");
         engine.RunFrame();
@@ -45,7 +45,7 @@ public sealed class ContinueTests : IDisposable
     public void After_winning_training_one_continue_plays_training_two_in_one_click()
     {
         engine.Prefs.SetInt("PrivacyPolicy", 1);
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         RunUntilScene(MainMenuScene.Name);
         Click(ContinueButton);
         RunUntilScene(GamePlayScene.Name);

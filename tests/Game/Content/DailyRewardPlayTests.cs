@@ -30,7 +30,7 @@ public sealed class DailyRewardPlayTests : IDisposable
     private DailyRewardPanel ToTheCalendar(bool firstRun)
     {
         engine = GameSetup.CreateEngine(new GameLaunch { DataDirectory = dataDir, LogToConsole = false, ThrowComponentErrors = true });
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(engine.RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         if (firstRun)
             Click("Canvas/PrivacyPolicyPanel/AcceptButton");

@@ -37,6 +37,13 @@ public sealed class FirstPlayTests : IDisposable
     private void FromTheSplashToTheFirstLevel()
     {
         GameContent.Start(engine);
+        // The consent question holds the splash, time stopped, until it is answered.
+        engine.RunFrames(10);
+        Assert.Equal(0f, engine.Time.TimeScale);
+        Assert.Equal(GameContent.StartupSceneName, engine.Scenes.ActiveSceneName);
+        Click(ConsentPanel.YesPath);
+        Assert.Null(engine.Find(ConsentPanel.PanelPath));
+        Assert.Equal(1f, engine.Time.TimeScale);
         RunUntilScene(MainMenuScene.Name);
         Click("Canvas/PrivacyPolicyPanel/AcceptButton");
         Click("Canvas/MainPanel/PlayButton");
@@ -103,6 +110,7 @@ public sealed class FirstPlayTests : IDisposable
         Assert.Equal(2, reopened.GetInt("UnlockLevelWRTEnv0", 1));
         Assert.Equal(Data_Container.Instance.Coins, reopened.GetInt("Coins", 0));
         Assert.Equal(1, reopened.GetInt("PrivacyPolicy", 0));
+        Assert.Equal(1, reopened.GetInt("IsConsentSetted", 0));
     }
 
     [Fact]

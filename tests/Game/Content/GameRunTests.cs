@@ -1,4 +1,5 @@
 using Pawsome.Content;
+using Pawsome.Game.Ads;
 using Pawsome.Content.Scenes;
 using Pawsome.Game.Core;
 using Pawsome.Platform;
@@ -17,10 +18,12 @@ public sealed class GameRunTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    // A player who accepted the privacy policy on an earlier run, so the menu opens on its main panel.
+    // A player who answered the ad-consent question and accepted the privacy policy on an earlier run, so the
+    // splash runs on and the menu opens on its main panel.
     private int StartAndReachTheMenu()
     {
         engine.Prefs.SetInt("PrivacyPolicy", 1);
+        engine.Prefs.SetInt(SetUserAccessValueForAdNetworkds.AnsweredKey, 1);
         GameContent.Start(engine);
         int frames = 0;
         while (engine.Scenes.ActiveSceneName != MainMenuScene.Name && frames < 2000)
@@ -47,7 +50,7 @@ public sealed class GameRunTests : IDisposable
     [Fact]
     public void The_splash_shows_the_title_and_loads_the_menu_after_its_wait()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.Equal(GameContent.StartupSceneName, engine.Scenes.ActiveSceneName);
         Assert.Equal("Pawsome", Shown("Canvas/Title").GetComponent<UiText>()!.Text);
         Assert.Equal("splash", Shown("Canvas/SplashImage").GetComponent<UiImage>()!.Sprite!.Name);

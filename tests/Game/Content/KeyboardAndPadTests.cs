@@ -36,6 +36,8 @@ public sealed class KeyboardAndPadTests : IDisposable
         var made = GameSetup.CreateEngine(new GameLaunch { DataDirectory = dataDir, LogToConsole = false, ThrowComponentErrors = true });
         keys = new ManualInput();
         made.Input.AddSource(keys);
+        // The menu's cross-promotion, a stop of the focus, shows only while the network is reachable.
+        made.Device.ReachabilityProbe = static () => true;
         return made;
     }
 
@@ -47,18 +49,20 @@ public sealed class KeyboardAndPadTests : IDisposable
     }
 
     // Tokens: a menu action (Up, Down, Left, Right, Next, Submit, Back); "@Name" waits until that panel is on top;
-    // "play" lets the autopilot win the level whose briefing was closed.
+    // "play" lets the autopilot win the level whose briefing was closed. Each starts on a first start's consent
+    // question, which back does not leave.
     public static TheoryData<Device, string> Journeys() => new()
     {
-        { Device.Keyboard, "@PrivacyPolicyPanel Submit @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel Submit @Training2" },
-        { Device.KeyboardWithSpace, "@PrivacyPolicyPanel Submit @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel Submit @Training2" },
-        { Device.Pad, "@PrivacyPolicyPanel Submit @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel Submit @Training2" },
+        { Device.Keyboard, "@ConsentPanel Submit @PrivacyPolicyPanel Submit @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel Submit @Training2" },
+        { Device.KeyboardWithSpace, "@ConsentPanel Submit @PrivacyPolicyPanel Submit @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel Submit @Training2" },
+        { Device.Pad, "@ConsentPanel Submit @PrivacyPolicyPanel Submit @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel Submit @Training2" },
         // Back closes each panel in turn, asks to quit on the main panel, and No returns; the policy's back asks
         // whether to play without it, and back again returns to it.
-        { Device.Keyboard, "@PrivacyPolicyPanel Back @Warning Back @PrivacyPolicyPanel Submit @MainPanel Back @QuitPanel Back @MainPanel Down Submit @CharacterPanel Back @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Back @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Back @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel" },
-        { Device.Pad, "@PrivacyPolicyPanel Submit @MainPanel Back @QuitPanel Back @MainPanel Down Submit @CharacterPanel Back @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel" },
-        // Tab steps through the main panel in its order and wraps round to Continue, which plays at once.
-        { Device.Keyboard, "@PrivacyPolicyPanel Submit @MainPanel Next Next Next Next Next Next Next Next Next Next Submit @Training1 Back play @LevelWinPanel" },
+        { Device.Keyboard, "@ConsentPanel Back @ConsentPanel Right Submit @PrivacyPolicyPanel Back @Warning Back @PrivacyPolicyPanel Submit @MainPanel Back @QuitPanel Back @MainPanel Down Submit @CharacterPanel Back @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Back @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Back @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel" },
+        { Device.Pad, "@ConsentPanel Submit @PrivacyPolicyPanel Submit @MainPanel Back @QuitPanel Back @MainPanel Down Submit @CharacterPanel Back @MainPanel Down Submit @CharacterPanel Submit @EnvironmentPanel Submit @LevelPanel Submit @Training1 Submit play @LevelWinPanel" },
+        // Tab steps through the main panel in its order (the cross-promotion's icon and cross too) and wraps round
+        // to Continue, which plays at once.
+        { Device.Keyboard, "@ConsentPanel Submit @PrivacyPolicyPanel Submit @MainPanel Next Next Next Next Next Next Next Next Next Next Next Next Submit @Training1 Back play @LevelWinPanel" },
     };
 
     [Theory]
@@ -276,7 +280,7 @@ public sealed class KeyboardAndPadTests : IDisposable
 
     private void StartTheFirstLevel()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         AwaitPanel("PrivacyPolicyPanel");
         Act(Device.Keyboard, "Submit");
         AwaitPanel("MainPanel");
@@ -286,7 +290,7 @@ public sealed class KeyboardAndPadTests : IDisposable
 
     private void OpenSettingsPage(string tab)
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         engine.RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000);
         if (engine.Find("Canvas/PrivacyPolicyPanel") is not null)
             Click("Canvas/PrivacyPolicyPanel/AcceptButton");

@@ -30,7 +30,7 @@ public sealed class MainMenuFlowTests : IDisposable
 
     private void StartAndReachTheMenu()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(engine.RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000), "The splash never led to the menu.");
         engine.RunFrame();
     }

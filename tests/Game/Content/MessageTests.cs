@@ -25,7 +25,7 @@ public sealed class MessageTests : IDisposable
         });
         engine.Device.UrlOpener = new FailingOpener();
         engine.Prefs.SetInt("PrivacyPolicy", 1);
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(engine.RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         engine.RunFrame();
     }

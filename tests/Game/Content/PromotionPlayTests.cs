@@ -32,7 +32,7 @@ public sealed class PromotionPlayTests : IDisposable
 
     private void ToTheMenu()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(AdFrames.RunUntil(engine, () => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         Click("Canvas/PrivacyPolicyPanel/AcceptButton");
     }

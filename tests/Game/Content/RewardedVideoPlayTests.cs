@@ -31,7 +31,7 @@ public sealed class RewardedVideoPlayTests : IDisposable
 
     private void ToTheFirstTrainingLevel()
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         Click("Canvas/PrivacyPolicyPanel/AcceptButton");
         Click("Canvas/MainPanel/PlayButton");
@@ -80,6 +80,10 @@ public sealed class RewardedVideoPlayTests : IDisposable
         Assert.True(RunUntil(() => Data_Container.Instance.Coins != coinsBefore + paid, 10));
         Assert.Equal(coinsBefore + 3 * paid, Data_Container.Instance.Coins);
         Assert.Null(engine.Find(AdScreenBuilder.ScreenPath));
+        // The offer is used up: it leaves the panel instead of asking for another video that would pay nothing.
+        Assert.Null(engine.Find(GamePlayScene.LevelWinPanelPath + "/Buttons/Triple"));
+        Assert.Null(engine.Find(GamePlayScene.LevelWinPanelPath + "/Tripled"));
+        Assert.NotNull(engine.Find(GamePlayScene.LevelWinPanelPath + "/Buttons/Next"));
     }
 
     [Fact]
@@ -87,16 +91,7 @@ public sealed class RewardedVideoPlayTests : IDisposable
     {
         ToTheFirstTrainingLevel();
         engine.RunFrames(5);
-        // Straight for the finish, past the start gate: the course fails.
-        var level = engine.FindObjectOfType<LevelSolution>()!;
-        var rushed = level.steps.Where(step => step is not GoToStep { Target: "StartPoint" }).ToList();
-        rushed = rushed.Take(rushed.FindIndex(step => step is GoToStep { Target: "EndPoint" }) + 1).ToList();
-        level.steps.Clear();
-        level.steps.AddRange(rushed);
-        var autopilot = new Autopilot(engine);
-        engine.Input.AddSource(autopilot);
-        Assert.True(RunUntil(() => engine.Find(GamePlayScene.LevelFailPanelPath) is not null, 60 * 90), "the failure panel never showed");
-        engine.Input.RemoveSource(autopilot);
+        FailTheCourse();
         Assert.True(RunUntil(() => ApplovinAdsController.Instance!.IsRewardedAdAvailable(), 600));
 
         Click(GamePlayScene.LevelFailPanelPath + "/Skip");
@@ -104,5 +99,51 @@ public sealed class RewardedVideoPlayTests : IDisposable
 
         Assert.True(RunUntil(() => GameController.Instance?.LevelSelected == 1, 2000), "the skip never loaded the second level");
         Assert.Equal(2, engine.Prefs.GetInt("UnlockLevelWRTEnv0", 1));
+    }
+
+    [Fact]
+    public void A_failure_a_minute_into_the_run_shows_an_interstitial_that_back_closes_once_it_may()
+    {
+        ToTheFirstTrainingLevel();
+        engine.RunFrames(5);
+        // The shipped flags space interstitials a minute apart, from ten seconds before the start.
+        FailTheCourse(
+            new WaitUntilStep("half a minute into the run", () => engine.Time.Time > 30f),
+            new WaitUntilStep("a minute into the run", () => engine.Time.Time > 51f && ApplovinAdsController.Instance!.IsInterstitialAdAvailable()));
+
+        var ad = AdMediationService.For(engine).Presentation;
+        Assert.Equal(AdKind.Interstitial, ad?.Kind);
+        // The ad screen comes up in the frame after, and owns the keys from the one after that.
+        engine.RunFrames(2);
+        Assert.Equal(AdScreenBuilder.ScreenPath, engine.Ui.ActivePanel?.SceneObject.Path);
+        Assert.StartsWith("You can close this in ", engine.Find(AdScreenBuilder.ScreenPath + "/Panel/Countdown")!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
+        var keys = new Pawsome.Platform.Input.ManualInput();
+        engine.Input.AddSource(keys);
+        keys.Tap(Pawsome.Platform.Input.Key.Escape);
+        engine.RunFrame();
+        Assert.True(ad!.IsOpen, "back closed the interstitial before its wait");
+
+        Assert.True(RunUntil(() => ad.CanClose, 60 * 5));
+        engine.RunFrame();
+        keys.Tap(Pawsome.Platform.Input.Key.Escape);
+        engine.RunFrame();
+        Assert.False(ad.IsOpen);
+        Assert.True(RunUntil(() => engine.Find(AdScreenBuilder.ScreenPath) is null, 5));
+        Assert.True(RunUntil(() => engine.Ui.ActivePanel?.SceneObject.Path == GamePlayScene.LevelFailPanelPath, 3), "the failure panel did not get the keys back");
+    }
+
+    // Straight for the finish, past the start gate: the course fails; the steps before come before the first move.
+    private void FailTheCourse(params SolutionStep[] before)
+    {
+        var level = engine.FindObjectOfType<LevelSolution>()!;
+        var rushed = level.steps.Where(step => step is not GoToStep { Target: "StartPoint" }).ToList();
+        rushed = rushed.Take(rushed.FindIndex(step => step is GoToStep { Target: "EndPoint" }) + 1).ToList();
+        rushed.InsertRange(rushed.FindIndex(step => step is GoToStep), before);
+        level.steps.Clear();
+        level.steps.AddRange(rushed);
+        var autopilot = new Autopilot(engine);
+        engine.Input.AddSource(autopilot);
+        Assert.True(RunUntil(() => engine.Find(GamePlayScene.LevelFailPanelPath) is not null, 60 * 150), $"the failure panel never showed: {autopilot.Failure}");
+        engine.Input.RemoveSource(autopilot);
     }
 }

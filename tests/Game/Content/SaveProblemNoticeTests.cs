@@ -46,7 +46,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
     public void TheNoticeShowsWhileSavingFailsAndLeavesWhenItWorksAgain(string? firstScene)
     {
         engine.Prefs.SetInt("PrivacyPolicy", 1);
-        GameContent.Start(engine, firstScene);
+        StartupConsent.StartAndAnswer(engine, firstScene);
         WriteAndRun(3);
         Assert.Null(Shown());
 

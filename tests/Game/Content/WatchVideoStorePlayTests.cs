@@ -43,7 +43,7 @@ public sealed class WatchVideoStorePlayTests : IDisposable
 
     private void ToTheStore(bool firstRun)
     {
-        GameContent.Start(engine);
+        StartupConsent.StartAndAnswer(engine);
         Assert.True(RunUntil(() => engine.Scenes.ActiveSceneName == MainMenuScene.Name, 2000));
         if (firstRun)
             Click("Canvas/PrivacyPolicyPanel/AcceptButton");

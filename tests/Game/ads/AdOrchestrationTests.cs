@@ -189,4 +189,20 @@ public sealed class AdOrchestrationTests : IDisposable
         Assert.True(ads.Banners.FirstBanner.IsVisible);
         Assert.False(ads.Banners.SecondBanner.IsVisible);
     }
+
+    [Theory]
+    // Ready after 0.5 s: the retry waiting for 5 s is made then, while the game starts.
+    [InlineData(0.5, true)]
+    // Ready only after the last retry at 30 s: no banner in this run.
+    [InlineData(40, false)]
+    public void A_banner_retry_waiting_for_the_network_is_made_as_soon_as_it_is_ready(double initSeconds, bool banner)
+    {
+        ads.Settings.Set(HouseAdInventory.InitSecondsSetting, initSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        ads.FlagsDocument = AdsScene.Document(AdsScene.App, banner: true);
+        ads.Start();
+        ads.RunSeconds(initSeconds + 0.2);
+        Assert.True(AdmobAdsController.isAdmobInitialized);
+        Assert.Equal(banner, ads.Banners.FirstBanner is not null);
+        Assert.True(ads.Engine.Time.Time < 5f || !banner);
+    }
 }

@@ -204,6 +204,39 @@ public sealed class DeviceServicesTests : IDisposable
         Assert.Equal(2, asked);
     }
 
+    [Theory]
+    [InlineData(0.0, 1)]
+    [InlineData(4.9, 1)]
+    [InlineData(5.0, 2)]
+    [InlineData(12.0, 2)]
+    public void ACachedAnswerIsAskedAgainOnlyOnceItIsOlderThanItsLifetime(double laterSeconds, int asks)
+    {
+        int asked = 0;
+        var clock = TimeSpan.FromSeconds(100);
+        var cached = new CachedAnswer(() => ++asked % 2 == 1, TimeSpan.FromSeconds(5), () => clock);
+
+        Assert.True(cached.Get());
+        clock += TimeSpan.FromSeconds(laterSeconds);
+        Assert.Equal(asks == 1, cached.Get());
+        Assert.Equal(asks, asked);
+    }
+
+    [Fact]
+    public void TheDefaultProbeAllocatesNothingWhileItsAnswerIsFresh()
+    {
+        _ = engine.Device.IsInternetReachable;
+        long allocated = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            engine.RunFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _ = engine.Device.IsInternetReachable;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // A hundred and twenty empty frames take far less real time than the answer lives.
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void QuitIsAnnouncedToTheHostOnce()
     {

@@ -4,6 +4,7 @@ using Pawsome.Content.Levels;
 using Pawsome.Content.Ui;
 using Pawsome.Game.Controls;
 using Pawsome.Game.Core;
+using Pawsome.Game.Ads;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform.Characters;
 using Pawsome.Platform.Rendering;
@@ -59,6 +60,8 @@ public static class GamePlayScene
     {
         var holders = scene.Add("Holders");
         holders.AddComponent(new GameStateHandler());
+        // The bottom banner sits between the stick and the action buttons.
+        holders.AddComponent(new BannerArea());
 
         var camera = AddCamera(scene);
         AddSun(scene);

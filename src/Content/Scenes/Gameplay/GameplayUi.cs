@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pawsome.Content.Levels;
+using Pawsome.Content.Promo;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Ads;
 using Pawsome.Game.Controls;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
@@ -288,12 +290,16 @@ public static class GameplayUi
         Button(panel, "Restart", new Vector2(0f, 340f), "Restart", Restart);
         Button(panel, "Menu", new Vector2(0f, 430f), "Menu", MainMenu);
         BackWith(panel, resume, resume);
+        CustomNativePromotionBuilder.BuildOnGameplayPanel(panel, new Vector2(440f, 0f));
         return panel;
     }
 
     private static SceneObject AddFailPanel(SceneObject canvas)
     {
         var panel = Panel(canvas, "LevelFailPanel", new Vector2(560f, 480f), "Level Failed");
+        // Between a failure and the retry is where a full-screen promotion interrupts least; the spacing of the
+        // ad flags keeps it from following every failure.
+        panel.AddComponent(new ShowInterstitialAd());
         var reason = UiFactory.Label(panel, "Reason", Top, new Vector2(0f, 115f), new Vector2(520f, 44f), LevelController.DefaultFailureReason, 32);
         panel.AddComponent(new LevelFailReason { reasonText = reason });
         UiFactory.Label(panel, "Hint", Top, new Vector2(0f, 165f), new Vector2(520f, 36f), "So close! Give it another go.", 26, outline: false);
@@ -301,6 +307,7 @@ public static class GameplayUi
         Button(panel, "Menu", new Vector2(0f, 330f), "Menu", MainMenu);
         Button(panel, "Skip", new Vector2(0f, 415f), "Skip (video)", RewardedVideoRequest.SkipLevel);
         FocusFirst(panel, retry);
+        CustomNativePromotionBuilder.BuildOnGameplayPanel(panel, new Vector2(420f, 0f));
         return panel;
     }
 

@@ -31,6 +31,7 @@ public static class WinPanels
             totalRewardText = total,
             doubleReward = tripled,
             buttonsToDisable = Buttons(panel, 5),
+            tripleOffer = TripleOffer(panel),
         });
         return panel;
     }
@@ -61,6 +62,7 @@ public static class WinPanels
             totalRewardText = total,
             doubleReward = tripled,
             buttonsToDisable = Buttons(panel, 10),
+            tripleOffer = TripleOffer(panel),
         });
         return panel;
     }
@@ -90,6 +92,7 @@ public static class WinPanels
             totalRewardText = total,
             doubleReward = tripled,
             buttonsToDisable = Buttons(panel, 10),
+            tripleOffer = TripleOffer(panel),
         });
         return panel;
     }
@@ -105,6 +108,9 @@ public static class WinPanels
         var reward = UiFactory.Label(row, "Coins", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(140f, 36f), "0", 28);
         return (count, reward);
     }
+
+    /// <summary>The Triple button and the line offering the tripled sum, which go once the reward has been tripled.</summary>
+    private static SceneObject[] TripleOffer(SceneObject panel) => [panel.Find("Buttons/Triple")!, panel.Find("Tripled")!];
 
     private static SceneObject[] Buttons(SceneObject panel, int afterRows)
     {

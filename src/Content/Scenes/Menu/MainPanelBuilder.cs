@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pawsome.Content.Promo;
 using Pawsome.Content.Ui;
+using Pawsome.Game.Promo;
 using Pawsome.Game.Menus;
 using Pawsome.Platform.Scenes;
 
@@ -9,7 +11,8 @@ namespace Pawsome.Content.Scenes.Menu;
 /// The main panel, "MainPanel": the title, the coin bar with its add-coins button ("CoinBar/AddCoinsButton"),
 /// "ContinueButton" at the bottom (one click to where the player left off; "Play" before anything was played),
 /// "PlayButton" below it (the way to choose the animal, the environment and the level), a column of "SettingsButton", "RateButton", "StoreButton" and "QuitButton" at the
-/// top right, and "PrivacyButton" (the policy page) at the bottom left.
+/// top right, "PrivacyButton" (the policy page) at the bottom left, and the small cross-promotion ("CrossPromotion")
+/// under the coin bar.
 /// </summary>
 public static class MainPanelBuilder
 {
@@ -45,6 +48,7 @@ public static class MainPanelBuilder
         }
 
         UiFactory.SilentButton(panel, "PrivacyButton", MenuLayout.BottomLeft, new Vector2(120f, -45f), new Vector2(200f, 50f), "Privacy", menu.PrivacyPolicyButtonClicked);
+        CustomNativePromotionBuilder.BuildSmall(panel, MenuLayout.TopLeft, new Vector2(130f, 240f), CustomPrmotionalListNo.ListNo1);
         return panel;
     }
 

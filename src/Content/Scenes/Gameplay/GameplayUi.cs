@@ -51,6 +51,7 @@ public static class GameplayUi
         var catFun = WinPanels.AddCatFunWinPanel(canvas);
         var fail = AddFailPanel(canvas);
         var loading = AddLoadingPanel(canvas);
+        var scorePopup = DestructionHud.AddScorePopup(hud);
 
         var registry = new UiObjectsContainer
         {
@@ -65,6 +66,7 @@ public static class GameplayUi
             loadingPanel = loading,
             Timer = timer,
             rank = rank,
+            _100Text = scorePopup,
         };
         return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
@@ -126,7 +128,8 @@ public static class GameplayUi
         var (bar, done, total) = CounterBar(hud, "ObjectivesBar", 40f, 50f, "Objectives", 26, ("Points", "Target"));
         bar.AddComponent(new objectivesbar { target = total, points = done });
         var (course, passed, courseTotal) = CounterBar(hud, "CourseBar", 96f, 44f, "Checkpoints", 24, ("Passed", "Total"));
-        var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
+        var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-140f, 210f), new Vector2(240f, 200f));
+        DestructionHud.AddObjectiveRows(destruction);
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 
@@ -252,15 +255,16 @@ public static class GameplayUi
         return new ActionButtonParts(button, keyBadge, keyText);
     }
 
-    /// <summary>The briefing lists, each from its environments' level tables: Training, Carrier, and one shared by the destruction environments.</summary>
+    /// <summary>The briefing lists, one for each environment with briefings, each from its environment's level table.</summary>
     private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud, LevelCatalog levels)
     {
         var briefings = UiFactory.Stretched(canvas, "Briefings");
         var list = new objectivePanel { cf2 = controls, ui = hud };
         list.Panel2 = BriefingPanels(briefings, list, EnvironmentLevels.Training, levels.Briefings(EnvironmentLevels.Training));
         list.Panel = BriefingPanels(briefings, list, EnvironmentLevels.Carrier, levels.Briefings(EnvironmentLevels.Carrier));
-        list.Panel3 = BriefingPanels(briefings, list, EnvironmentLevels.ParkDestruction,
-            levels.Briefings(EnvironmentLevels.ParkDestruction, EnvironmentLevels.CityDestruction, EnvironmentLevels.CatFun));
+        list.Panel3 = BriefingPanels(briefings, list, EnvironmentLevels.ParkDestruction, levels.Briefings(EnvironmentLevels.ParkDestruction));
+        list.Panel4 = BriefingPanels(briefings, list, EnvironmentLevels.CityDestruction, levels.Briefings(EnvironmentLevels.CityDestruction));
+        list.Panel5 = BriefingPanels(briefings, list, EnvironmentLevels.CatFun, levels.Briefings(EnvironmentLevels.CatFun));
         briefings.AddComponent(list);
     }
 

@@ -267,8 +267,12 @@ public class ThirdPersonController : Component
     /// </summary>
     private Vector3 SlideAlongWalls(Vector3 feet, float radius, float height, Quaternion rotation, Vector3 horizontal, float dt)
     {
-        float probe = radius * 0.9f;
-        float originHeight = MathF.Min(stepHeight + 0.02f + probe, height - probe);
+        // The ball stays clear of the ledges the feet step up: on a short animal, whose capsule is not much taller
+        // than a step, it gets thinner rather than lower, or it would meet the step's face and hold the animal
+        // against it for good once it had come to a stop there.
+        float bottom = stepHeight + 0.02f;
+        float probe = MathF.Max(0.02f, MathF.Min(radius * 0.9f, (height - bottom) * 0.5f));
+        float originHeight = MathF.Min(bottom + probe, height - probe);
         horizontal = SlideBall(feet + new Vector3(0f, originHeight, 0f), probe, radius - probe, horizontal, dt);
         if (HeadBall(feet, rotation, out var centre, out float ball))
             horizontal = SlideBall(centre, ball * 0.9f, ball * 0.1f, horizontal, dt);

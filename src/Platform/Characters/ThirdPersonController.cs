@@ -79,8 +79,15 @@ public class ThirdPersonController : Component
 
     public Vector3 headOffset;
 
-    /// <summary>The layers that count as ground and walls.</summary>
+    /// <summary>The layers that count as walls and as ledges to step up.</summary>
     public int groundMask = PhysicsLayers.DefaultRaycastLayers;
+
+    /// <summary>
+    /// The layers the feet stand on. Apart from <see cref="groundMask"/>: loose things the wall tests look past (a
+    /// fallen cup, so the animal runs into it rather than stopping short) still hold the animal up, and an animal
+    /// standing on one can jump and step up from it.
+    /// </summary>
+    public int footingMask = PhysicsLayers.DefaultRaycastLayers;
 
     private Rigidbody? body;
     private CapsuleCollider? capsule;
@@ -255,7 +262,7 @@ public class ThirdPersonController : Component
         float probe = radius * 0.9f;
         var origin = feet + new Vector3(0f, height * 0.5f, 0f);
         float reach = height * 0.5f - probe + GroundTolerance;
-        return Engine.Physics.SphereCast(origin, probe, -Vector3.UnitY, reach, out var hit, groundMask)
+        return Engine.Physics.SphereCast(origin, probe, -Vector3.UnitY, reach, out var hit, footingMask)
             && hit.Normal.Y >= WalkableNormalY
             && !IsOwn(hit.Collider);
     }

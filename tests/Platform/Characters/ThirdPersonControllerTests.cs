@@ -126,6 +126,22 @@ public sealed class ThirdPersonControllerTests
     }
 
     [Fact]
+    public void Things_left_out_of_the_wall_tests_are_still_ground_to_stand_and_jump_on()
+    {
+        const int looseThings = 12;
+        using var scene = new CharacterScene(controller: new ThirdPersonController { groundMask = PhysicsLayers.DefaultRaycastLayers & ~(1 << looseThings) });
+        // A fallen cup under the feet, deeper than the ground check's slack: the wall tests look past it, the feet must not.
+        scene.Box("cup", new Vector3(0f, 0.075f, 0f), new Vector3(1f, 0.15f, 1f)).SceneObject.Layer = looseThings;
+        scene.Settle();
+        Assert.True(scene.Player.IsGrounded);
+        Assert.InRange(scene.Position.Y, 0.12f, 0.18f);
+
+        scene.Input.Tap("Jump");
+        scene.RunSeconds(0.2f);
+        Assert.True(scene.Position.Y > 0.4f, $"did not jump off it: y = {scene.Position.Y}");
+    }
+
+    [Fact]
     public void A_jump_pressed_while_time_stands_still_is_not_kept_for_later()
     {
         using var scene = new CharacterScene();

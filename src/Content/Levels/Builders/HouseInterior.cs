@@ -174,12 +174,13 @@ public static class HouseInterior
         float back = HalfDepth + WallThickness * 0.5f;
         // Back wall: a window over the sink and two in each of the other rooms.
         yield return Wall("BackWall", 0f, back, outer * 2f, WallHeight, Plaster, windows: [-8.25f, -2f, 2f, 6f, 10f]);
-        // Side walls, two windows each.
-        yield return Wall("WestWall", -HalfWidth - WallThickness * 0.5f, 0f, HalfDepth * 2f, WallHeight, KitchenPaint, windows: [-4f, 4f], yaw: 90f);
-        yield return Wall("EastWall", HalfWidth + WallThickness * 0.5f, 0f, HalfDepth * 2f, WallHeight, BedroomPaint, windows: [-4.75f, 4f], yaw: 90f);
+        // Side walls, two windows each, and the back door (kitchen) and the door to the bathroom (bedroom); shut.
+        yield return Wall("WestWall", -HalfWidth - WallThickness * 0.5f, 0f, HalfDepth * 2f, WallHeight, KitchenPaint, windows: [-4f, 4f], yaw: 90f, doors: [-6.5f]);
+        yield return Wall("EastWall", HalfWidth + WallThickness * 0.5f, 0f, HalfDepth * 2f, WallHeight, BedroomPaint, windows: [-4.75f, 4f], yaw: 90f, doors: [6f]);
         // The front is cut away at knee height, so the camera sees in over it.
         yield return Wall("FrontWall", 0f, -back, outer * 2f, FrontWallHeight, Plaster, windows: []);
-        // Between the rooms: half-height walls with two wide openings each.
+        // Between the rooms: half-height walls with two wide openings each, and no door frames: a lintel would hang
+        // at the height of the camera following the animal through.
         foreach (var (name, x) in new[] { ("KitchenWall", KitchenEdge - WallThickness * 0.5f), ("BedroomWall", BedroomEdge + WallThickness * 0.5f) })
         {
             yield return Partition($"{name}South", x, -HalfDepth, -4.5f);
@@ -196,7 +197,7 @@ public static class HouseInterior
     /// skirting board and a rail along its top on both faces and windows through it (at the given X, or Z, in the
     /// level's space).
     /// </summary>
-    private static CompoundProp Wall(string name, float x, float z, float length, float height, ColorRgba paint, float[] windows, float yaw = 0f)
+    private static CompoundProp Wall(string name, float x, float z, float length, float height, ColorRgba paint, float[] windows, float yaw = 0f, float[]? doors = null)
     {
         var parts = new List<ShapePart>
         {
@@ -211,6 +212,13 @@ public static class HouseInterior
             parts.Add(new(PrimitiveMesh.Cube, new(local, 1.6f, 0f), new(1.5f, 1.1f, WallThickness + 0.04f), WindowFrame));
             parts.Add(new(PrimitiveMesh.Cube, new(local, 1.6f, 0f), new(1.3f, 0.9f, WallThickness + 0.06f), Glass));
             parts.Add(new(PrimitiveMesh.Cube, new(local, 1.03f, 0f), new(1.7f, 0.06f, WallThickness + 0.2f), WindowFrame));
+        }
+        foreach (float along in doors ?? [])
+        {
+            float local = yaw == 90f ? -along : along;
+            parts.Add(new(PrimitiveMesh.Cube, new(local, 1.07f, 0f), new(1.2f, 2.14f, WallThickness + 0.04f), WindowFrame));
+            parts.Add(new(PrimitiveMesh.Cube, new(local, 1.03f, 0f), new(1f, 2.06f, WallThickness + 0.06f), WoodDark));
+            parts.Add(new(PrimitiveMesh.Sphere, new(local + 0.38f, 1f, 0f), new(0.08f, 0.08f, WallThickness + 0.12f), Steel));
         }
         return new(name, (x, z), parts, new Vector3(length, height, WallThickness), yaw);
     }

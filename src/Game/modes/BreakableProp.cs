@@ -25,6 +25,12 @@ public sealed class BreakableProp : Component
     /// <summary>Turns a second the hit sets it spinning over, at most; heavy props tip slower by their own weight.</summary>
     public float toppleSpin = 5f;
 
+    /// <summary>Seconds after a hit during which the prop still knocks over the targets it flies or slides into.</summary>
+    public float knockOnSeconds = 2.5f;
+
+    /// <summary>The least speed, in metres a second, at which a knocked prop knocks over what it runs into.</summary>
+    public float knockOnSpeed = 0.8f;
+
     private bool broken;
 
     /// <summary>True once it has shattered.</summary>
@@ -51,6 +57,7 @@ public sealed class BreakableProp : Component
         // Over the far side: the spin axis lies across the push, so the top goes the way the animal ran.
         var axis = Vector3.Cross(Vector3.UnitY, away);
         body.AngularVelocity += axis * MathF.Min(toppleSpin, knock * 2f);
+        KnockOn.Start(SceneObject, knockOnSeconds, knockOnSpeed);
     }
 
     private Vector3 Away(Vector3 point)

@@ -26,6 +26,7 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     public const string CoinsName = "Coins";
     public const string ObstaclesName = "Obstacles";
     public const string TablesName = "Tables";
+    public const string ClutterName = "Clutter";
 
     /// <summary>The top of a low table: low enough for the smallest cat to sweep what stands on it.</summary>
     public const float TableHeight = 0.28f;
@@ -87,6 +88,12 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var target = mission.Targets[i];
             int number = ++numbers[(int)target.Kind];
             built[i] = Target(targets, target, target.Kind + number.ToString(CultureInfo.InvariantCulture));
+        }
+        if (mission.Clutter.Count > 0)
+        {
+            var clutter = new SceneObject(ClutterName, root);
+            for (int i = 0; i < mission.Clutter.Count; i++)
+                Target(clutter, mission.Clutter[i], "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture)).Tag = DestructibleTags.Destruct;
         }
         if (mission.Tables.Count > 0)
         {
@@ -184,12 +191,12 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var flat = new Vector3(size.X, size.Z, size.Y);
             model.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -size.Z * 0.5f);
-            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = flat });
+            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = flat, color = look.PieceColor });
         }
         else
         {
             model.Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
-            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = size });
+            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = size, color = look.PieceColor });
         }
         prop.AddComponent(new BreakableProp
         {

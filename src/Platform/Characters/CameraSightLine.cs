@@ -9,9 +9,9 @@ namespace Pawsome.Platform.Characters;
 /// What stands between the follow camera and the animal it follows. Only still, solid scenery holds the camera back:
 /// the animal's own colliders, triggers, moving bodies (a passer-by, a loose ball) and see-through scenery (trees,
 /// fences, whatever the game marked with <see cref="RenderQueries.AddSeeThroughModels"/>) are passed through. Main
-/// thread only; allocates nothing.
+/// thread only; allocates nothing. The win cut-scene's camera keeps clear of scenery with it too.
 /// </summary>
-internal sealed class CameraSightLine
+public sealed class CameraSightLine
 {
     // Own colliders, see-through trees and passers-by skipped along one cast before giving up.
     private const int MaxSkippedHits = 8;

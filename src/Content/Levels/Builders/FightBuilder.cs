@@ -32,6 +32,10 @@ public sealed class FightBuilder : LevelFamily<FightMission>
     public const string RatTag = "Rat";
     public const string BarkHint = "Press the Bark button!";
     public const string CatchHint = "Press the Catch button to catch it!";
+    public const string TrapName = "Mousetrap";
+    public const string DecoyName = "DecoyRat";
+    public const string BurglarName = "Burglar";
+    public const string AttackReachName = "AttackReach";
 
     /// <summary>Standing by a dog or a wave takes a while to fail: the animal has to run out of health first.</summary>
     private const float SlowFailureWait = 80f;
@@ -61,6 +65,10 @@ public sealed class FightBuilder : LevelFamily<FightMission>
             root.AddComponent(new EnemyPointer { targets = [.. arrowTargets] });
         if (mission.StartWound > 0)
             root.AddComponent(new WoundOnStart { wound = mission.StartWound });
+        if (mission.Trap is { } trap)
+            RatTrap(root, trap);
+        if (mission.Burglar is { } burglar)
+            Burglar(root, burglar);
         root.AddComponent(new MissionObjective { steps = ObjectiveSteps(root, mission) });
     }
 
@@ -97,6 +105,12 @@ public sealed class FightBuilder : LevelFamily<FightMission>
     {
         var steps = new List<SolutionStep>(LevelSolutions.Opening(level.Environment, index));
         int done = 0;
+        if (mission.Burglar is not null)
+        {
+            // He goes 2 s after the press by himself; the fight does not wait for it.
+            steps.Add(new GoToStep(BurglarName, 1.3f));
+            steps.Add(new PressStep(rayCastBite.BiteButton));
+        }
         foreach (var enemy in mission.Enemies)
         {
             int after = ++done;
@@ -364,6 +378,39 @@ public sealed class FightBuilder : LevelFamily<FightMission>
         enemy.AddComponent(new NavMeshAgent { speed = kind.Speed, acceleration = 12f, stoppingDistance = chasePlayer ? 0.9f : 0f });
         enemy.AddComponent(new EnemyRaider { chasePlayer = chasePlayer, damage = kind.Damage, reach = 1.3f, attackInterval = 1.5f });
         return enemy;
+    }
+
+    /// <summary>
+    /// The mousetrap is a heavy loose block, not scenery: a walking rat's kinematic body meets a body, never a still
+    /// collider, so only a trap with a body of its own can feel the rat run into it.
+    /// </summary>
+    private static void RatTrap(SceneObject root, RatTrap trap)
+    {
+        var mousetrap = new SceneObject(TrapName, root);
+        mousetrap.Transform.LocalPosition = trap.At.OnGround + new Vector3(0f, 0.06f, 0f);
+        LevelProps.Shape(mousetrap, "Board", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.5f, 0.1f, 0.3f), new ColorRgba(0.62f, 0.45f, 0.26f));
+        LevelProps.Shape(mousetrap, "Spring", PrimitiveMesh.Cube, new Vector3(0f, 0.07f, 0f), new Vector3(0.42f, 0.04f, 0.04f), new ColorRgba(0.75f, 0.75f, 0.78f));
+        mousetrap.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.12f, 0.3f) });
+        mousetrap.AddComponent(new Rigidbody { Mass = 20f });
+        mousetrap.AddComponent(new rattest());
+
+        var decoy = Enemy(new SceneObject(DecoyName, root), EnemyKind.Rat(trap.Speed), rayCastBite.EnemyTag);
+        decoy.Transform.LocalPosition = trap.DecoyRun[0].OnGround;
+        decoy.AddComponent(Path(root, DecoyName + "Run", trap.DecoyRun, trap.Speed, WaypointPathMode.Once));
+    }
+
+    /// <summary>
+    /// The burglar, and the attack's reach: a volume kept in front of the animal (<see cref="Behaviours.AheadOfPlayer"/>)
+    /// with <see cref="HumanDeath"/> on it, so a press of RT facing him sends him off.
+    /// </summary>
+    private static void Burglar(SceneObject root, Burglar burglar)
+    {
+        var person = ThiefCast.Person(root, BurglarName, "person.thief", HumanDeath.HumanTag, burglar.At, burglar.Yaw, "whimper");
+        var reach = new SceneObject(AttackReachName, root);
+        reach.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        reach.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 1.6f, 1.6f), Center = new Vector3(0f, 0.8f, 0f) });
+        reach.AddComponent(new Behaviours.AheadOfPlayer { onlyWhile = person });
+        reach.AddComponent(new HumanDeath());
     }
 
     /// <summary>The owner's house, solid, with the volume at its door that an enemy must not reach.</summary>

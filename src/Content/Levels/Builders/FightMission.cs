@@ -23,6 +23,12 @@ public sealed record FightMission : LevelMission
     /// <summary>Health the animal starts short of its best, so that a first bite shows the heal.</summary>
     public int StartWound { get; init; }
 
+    /// <summary>A mousetrap that knocks down a decoy rat on its way; nothing is counted for it.</summary>
+    public RatTrap? Trap { get; init; }
+
+    /// <summary>A person trying a door, whom the animal's attack (RT) sends off; nothing is counted for him either.</summary>
+    public Burglar? Burglar { get; init; }
+
     public IReadOnlyList<FightRun> FailingRuns { get; init; } = [];
 
     public override LevelFamily Family => FightBuilder.Instance;
@@ -74,6 +80,18 @@ public sealed record EnemyWave(GroundPoint At, IReadOnlyList<EnemyKind> Kinds, i
 
 /// <summary>The owner's house at <see cref="At"/>, its door facing <see cref="Yaw"/>; an enemy at the door fails the level.</summary>
 public sealed record DefendedHouse(GroundPoint At, float Yaw, string FailureReason);
+
+/// <summary>
+/// A mousetrap at <see cref="At"/> and a rat ("DecoyRat", an "Enemy") that scurries along <see cref="DecoyRun"/>
+/// into it and is knocked down there. It is no part of the fight: it counts nothing and keeps away from the house.
+/// </summary>
+public sealed record RatTrap(GroundPoint At, IReadOnlyList<GroundPoint> DecoyRun, float Speed = 1.5f);
+
+/// <summary>
+/// A burglar ("Burglar", tagged "Human") at <see cref="At"/>, facing <see cref="Yaw"/>: the animal's attack (RT)
+/// with him just in front of it sends him off 2 s later. He counts nothing.
+/// </summary>
+public sealed record Burglar(GroundPoint At, float Yaw);
 
 /// <summary>A way of playing a fight that must fail it.</summary>
 public sealed record FightRun(string Description, FightRunKind Kind);

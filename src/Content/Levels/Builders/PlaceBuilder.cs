@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Platform;
+using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
 
 namespace Pawsome.Content.Levels.Builders;
@@ -27,10 +28,10 @@ public static class PlaceBuilder
         switch (prop)
         {
             case ModelProp { Solid: true } model:
-                LevelProps.SolidModel(yard, model.Name, model.Model, model.At, model.Size, model.Yaw, model.CastShadows);
+                StretchAsAsked(LevelProps.SolidModel(yard, model.Name, model.Model, model.At, model.Size, model.Yaw, model.CastShadows), model);
                 break;
             case ModelProp model:
-                LevelProps.Model(yard, model.Name, model.Model, model.At, model.Size, model.Yaw, model.CastShadows);
+                StretchAsAsked(LevelProps.Model(yard, model.Name, model.Model, model.At, model.Size, model.Yaw, model.CastShadows), model);
                 break;
             case FenceProp fence:
                 LevelProps.Fence(yard, fence.Name, fence.From.OnGround, fence.To.OnGround, fence.Height);
@@ -58,5 +59,14 @@ public static class PlaceBuilder
             var at = new Vector3(random.Range(-halfWidth, halfWidth), 0f, random.Range(-halfDepth, halfDepth));
             LevelProps.Model(yard, $"Tuft{i}", "scenery.grasstuft", at, TuftSize, random.Range(0f, 360f), castShadows: false);
         }
+    }
+
+    /// <summary>Draws a model's own shape stretched; its drawn size stays the prop's size, so its bounds and shadow fit.</summary>
+    private static void StretchAsAsked(SceneObject obj, ModelProp model)
+    {
+        if (model.Stretch is not { } stretch || obj.GetComponent<MeshRenderer>() is not { } renderer)
+            return;
+        renderer.meshScale = stretch;
+        renderer.modelSize = model.Size / stretch;
     }
 }

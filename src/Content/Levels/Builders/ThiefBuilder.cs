@@ -53,6 +53,8 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
             AddGuard(root, guard, wanted!);
         if (mission.Escort is { } escort)
             AddEscort(root, escort);
+        if (mission.Stray is { } stray)
+            AddStray(root, stray);
         root.AddComponent(new MissionObjective { steps = ObjectiveSteps(root, mission) });
     }
 
@@ -60,6 +62,8 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
     public const string SecondThiefLine = "Catch the second thief";
     public const string GuardLine = "Bring the guard";
     public const string EscortLine = "Lead the lady home";
+    public const string ScentLine = "Take the pup to the flats";
+    public const string LookoutLine = "Let the pup find the lookout";
 
     /// <summary>The objective line's steps, in the order the parts are played; each part counts its objective.</summary>
     private static ObjectiveStep[] ObjectiveSteps(SceneObject root, ThiefMission mission)
@@ -76,6 +80,12 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
             steps.Add(new(GuardLine, ObjectiveStep.ObjectivesDone(++done)));
         if (mission.Escort is not null)
             steps.Add(new(EscortLine, ObjectiveStep.ObjectivesDone(++done)));
+        if (mission.Stray is not null)
+        {
+            var lookout = root.Find(LookoutName);
+            steps.Add(new(ScentLine, () => lookout is { ActiveSelf: true }));
+            steps.Add(new(LookoutLine, ObjectiveStep.ObjectivesDone(++done)));
+        }
         return [.. steps];
     }
 
@@ -94,16 +104,26 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
             steps.Add(new GoToStep(BagThiefName, AttackReach));
             steps.Add(new WaitStep(theifcatch.DropDelay));
         }
+        int done = mission.House is null ? 0 : 1;
         if (mission.Guard is not null)
         {
             steps.Add(new GoToStep(GuardName, AttackReach));
             steps.Add(new GoToStep(ArrestZoneName, AttackReach));
+            if (mission.Stray is not null)
+                steps.Add(ObjectivesDone("the guard made the arrest", ++done, StrayWait));
         }
         if (mission.Escort is not null)
         {
             steps.Add(new GoToStep(OldLadyName, AttackReach));
             steps.Add(new GoToStep(DestinationName, 0.4f));
             steps.Add(new WaitUntilStep("the old lady is home", () => !Live.IsAlive(Engine.Current?.FindObjectOfType<oldLadyscript>())) { TimeLimit = EscortWait });
+        }
+        if (mission.Stray is not null)
+        {
+            string lookout = level.Name + "/" + LookoutName;
+            steps.Add(new GoToStep(ScentName, 0.5f));
+            steps.Add(new WaitUntilStep("the lookout shows", () => Engine.Current?.Find(lookout) is { ActiveSelf: true }) { TimeLimit = StrayWait });
+            steps.Add(new GoToStep(CornerName, AttackReach + 0.4f));
         }
         steps.Add(LevelSolutions.AwaitWin(level.Environment));
         return LevelSolutions.ToSolution(steps);
@@ -137,6 +157,12 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
     protected override int WinPay(LevelRecord level, ThiefMission mission) => level.Rewards.LevelComplete + (level.Rewards.ObjectiveDone * mission.Objectives);
 
     private const float OwnerSpeed = 1.6f;
+
+    /// <summary>Game seconds the pup, or a follower it waits for, may take to catch up.</summary>
+    private const float StrayWait = 30f;
+
+    private static WaitUntilStep ObjectivesDone(string what, int count, float timeLimit) =>
+        new(what, () => GameStateHandler.Instance is { } state && state.objectivesDone >= count) { TimeLimit = timeLimit };
 
     private static IEnumerable<SolutionStep> KnockBackFirstThief() =>
     [
@@ -286,6 +312,49 @@ public sealed class ThiefBuilder : LevelFamily<ThiefMission>
             scrip = steer,
         });
     }
+
+    /// <summary>
+    /// The pup follows the animal from the start (tagged "Animal", on a kinematic body like the people, with a capsule
+    /// for the volumes to see). It is on a layer of its own that passes through the default layer, so the volumes it
+    /// answers to are on the trigger layer. The scent brings on the lookout and his corner.
+    /// </summary>
+    private static void AddStray(SceneObject root, StrayHelper stray)
+    {
+        var pup = new SceneObject(StrayName, root) { Tag = MissionTags.Animal, Layer = StrayLayer };
+        pup.Transform.LocalPosition = stray.At.OnGround;
+        pup.AddComponent(new Platform.Rendering.MeshRenderer { model = StrayModel, modelSize = StraySize });
+        pup.AddComponent(new Animator());
+        var body = pup.AddComponent(new Platform.Physics.Rigidbody());
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        pup.AddComponent(new Platform.Physics.CapsuleCollider { Radius = 0.2f, Height = 0.45f, Center = new System.Numerics.Vector3(0f, 0.23f, 0f) });
+        pup.AddComponent(new StrayFollower { agent = Agent(pup, stray.Speed, StrayFollowDistance) });
+
+        var lookout = Person(root, LookoutName, "person.thief", MissionTags.Thief, stray.Lookout, stray.LookoutYaw, "whimper");
+        lookout.Layer = Platform.Physics.PhysicsLayers.Trigger;
+        Volume(lookout, ThiefVolumeWidth);
+        lookout.AddComponent(new theifcaught2 { theif2 = lookout });
+        lookout.SetActive(false);
+        // Wide enough to hold the pup sitting behind an animal that stopped short of the lookout.
+        var corner = Place(root, CornerName, stray.Lookout, CornerWidth);
+        corner.Layer = Platform.Physics.PhysicsLayers.Trigger;
+        corner.AddComponent(new level4winTrigger());
+        Zone(corner, "Zone", shown: true, width: VolumeWidth);
+        corner.SetActive(false);
+
+        var scent = Place(root, ScentName, stray.Scent, VolumeWidth + 1f);
+        scent.Layer = Platform.Physics.PhysicsLayers.Trigger;
+        Zone(scent, "Zone", shown: true, width: VolumeWidth);
+        scent.AddComponent(new theifcaught { theif = root.Find(BagThiefName), theif2 = lookout, triger = corner });
+    }
+
+    private const string StrayModel = "animal.4";
+
+    /// <summary>A layer nothing else uses: the pup's own.</summary>
+    private const int StrayLayer = 12;
+    private static readonly System.Numerics.Vector3 StraySize = new(0.3f, 0.4f, 0.52f);
+    private const float StrayFollowDistance = 1f;
+    private const float CornerWidth = 6f;
 
     private static void AddExit(SceneObject root, GroundPoint at) => Place(root, ExitName, at, VolumeWidth).AddComponent(new level5fail());
 }

@@ -9,7 +9,8 @@ namespace Pawsome.Content.Levels.Carrier;
 /// The fourth Carrier level: a bag snatch on the shopping street. The owner walks along the north pavement past the
 /// shops; a thief waiting there grabs her bag and runs east along the shop fronts to the corner. The animal, across
 /// the road, must catch him before the corner, then fetch the guard from the south pavement and bring him to the
-/// thief.
+/// thief. A stray pup tags along from the start; brought to the gap between the southern flats, it sniffs out the
+/// thief's lookout hiding there.
 /// </summary>
 public static class CarrierLevelFour
 {
@@ -17,7 +18,7 @@ public static class CarrierLevelFour
     {
         Name = "CarrierLevel4",
         Environment = EnvironmentLevels.Carrier,
-        Briefing = "A thief will snatch your owner's bag! Chase him and run into him before he reaches the street corner. Then fetch the security guard and lead him to the thief. If the thief gets away, you fail!",
+        Briefing = "A thief will snatch your owner's bag! Chase him and run into him before he reaches the street corner. Then fetch the security guard and lead him to the thief. The stray pup that tags along can sniff out the thief's lookout: take it to the flats across the street. If the thief gets away, you fail!",
         Start = new(-8f, -3f, 20f),
         Rewards = new(LevelComplete: 2600, ObjectiveDone: 650),
         Place = new()
@@ -57,6 +58,7 @@ public static class CarrierLevelFour
                 ThiefSpeed: 3f,
                 CameraAt: (-3f, -1f)),
             Guard = new(At: (9f, -8f), Yaw: 0f, Speed: 4.6f),
+            Stray = new(At: (-10f, -3f), Scent: (-3.5f, -7.5f), Lookout: (-2f, -13.5f), LookoutYaw: 0f),
         },
     };
 }

@@ -8,14 +8,24 @@ using static Pawsome.Content.Levels.Builders.Scenery;
 namespace Pawsome.Content.Levels.Carrier;
 
 /// <summary>
-/// The first Carrier level: two thieves in the owner's house. The animal starts in the front garden below the door;
+/// The first Carrier level: two thieves in the owner's house, a wooden-floored room with low walls all round, open
+/// to the sky. The animal starts in the front garden below the door;
 /// the first thief rummages by the shelf on the left, and once he is knocked back the second shows up by the bed
 /// and slinks, slowly, along the back of the room to the back door. Catching him there is easy; standing by lets
 /// him out.
 /// </summary>
 public static class CarrierLevelOne
 {
-    private static readonly Vector3 Wall = new(1f, 2.5f, 0.3f);
+    // Low walls, cut away like a doll's house, so the follow camera looks into the room from outside.
+    private const float WallHeight = 1.3f;
+    private const float WallThickness = 0.3f;
+
+    // The art kit's wall panel and floor tile are made 4 m long; the room lays them out to its own measure.
+    private const float PanelLength = 4f;
+    private const float PanelHeight = 2.6f;
+    private const float PanelThickness = 0.15f;
+    private const float FloorTile = 4f;
+    private const float PlankDepth = 0.1f;
 
     public static readonly LevelRecord Record = new()
     {
@@ -33,13 +43,13 @@ public static class CarrierLevelOne
             Tufts = new(Count: 24, Seed: 101),
             Props =
             [
-                new ModelProp("Floor", "interior.floor", new Vector3(0f, 0.01f, 4f), new Vector3(18f, 0.05f, 12f), CastShadows: false),
-                WallAlongX("BackWallLeft", -9f, 5f, 10f),
-                WallAlongX("BackWallRight", 7f, 9f, 10f),
-                WallAlongX("FrontWallLeft", -9f, -1.5f, -2f),
-                WallAlongX("FrontWallRight", 1.5f, 9f, -2f),
-                WallAlongZ("SideWallLeft", -9f, -2f, 10f),
-                WallAlongZ("SideWallRight", 9f, -2f, 10f),
+                .. Floor(-9f, 9f, -2f, 10f),
+                .. WallAlongX("BackWallLeft", -9f, 5f, 10f),
+                .. WallAlongX("BackWallRight", 7f, 9f, 10f),
+                .. WallAlongX("FrontWallLeft", -9f, -1.5f, -2f),
+                .. WallAlongX("FrontWallRight", 1.5f, 9f, -2f),
+                .. WallAlongZ("SideWallLeft", -9f, -2f, 10f),
+                .. WallAlongZ("SideWallRight", 9f, -2f, 10f),
                 Solid("Shelf", "interior.shelf", -8.4f, 3f, new Vector3(1.6f, 2f, 0.5f), yaw: 90f),
                 Solid("Sofa", "interior.sofa", -1f, 4.5f, new Vector3(2.2f, 0.9f, 0.9f)),
                 Solid("Table", "interior.table", 3.5f, 3.5f, new Vector3(1.4f, 0.8f, 0.9f)),
@@ -62,9 +72,43 @@ public static class CarrierLevelOne
         },
     };
 
-    private static ModelProp WallAlongX(string name, float fromX, float toX, float z) =>
-        Solid(name, "interior.wall", (fromX + toX) * 0.5f, z, Wall with { X = toX - fromX });
+    private static IEnumerable<LevelProp> WallAlongX(string name, float fromX, float toX, float z) =>
+        WallPanels(name, toX - fromX, along => new Vector3(fromX + along, 0f, z), yaw: 0f);
 
-    private static ModelProp WallAlongZ(string name, float x, float fromZ, float toZ) =>
-        Solid(name, "interior.wall", x, (fromZ + toZ) * 0.5f, Wall with { X = toZ - fromZ }, yaw: 90f);
+    private static IEnumerable<LevelProp> WallAlongZ(string name, float x, float fromZ, float toZ) =>
+        WallPanels(name, toZ - fromZ, along => new Vector3(x, 0f, fromZ + along), yaw: 90f);
+
+    /// <summary>A wall as panels of about the kit's length, each with its window, squeezed down to the room's height.</summary>
+    private static IEnumerable<LevelProp> WallPanels(string name, float length, Func<float, Vector3> at, float yaw)
+    {
+        int count = Math.Max(1, (int)MathF.Round(length / PanelLength));
+        float each = length / count;
+        var stretch = new Vector3(each / PanelLength, WallHeight / PanelHeight, WallThickness / PanelThickness);
+        for (int i = 0; i < count; i++)
+            yield return new ModelProp(name + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "interior.wall", at((i + 0.5f) * each),
+                new Vector3(each, WallHeight, WallThickness), yaw, Solid: true, Stretch: stretch);
+    }
+
+    /// <summary>
+    /// The room's floor in tiles of about the kit's size, a few centimetres clear of the lawn so that the lawn never
+    /// shows through the planks in the distance. Only looked at: the ground under it is the yard's.
+    /// </summary>
+    private static IEnumerable<LevelProp> Floor(float fromX, float toX, float fromZ, float toZ)
+    {
+        int across = Math.Max(1, (int)MathF.Round((toX - fromX) / FloorTile));
+        int deep = Math.Max(1, (int)MathF.Round((toZ - fromZ) / FloorTile));
+        float width = (toX - fromX) / across;
+        float depth = (toZ - fromZ) / deep;
+        const float Thickness = 0.06f;
+        var stretch = new Vector3(width / FloorTile, Thickness / PlankDepth, depth / FloorTile);
+        for (int i = 0; i < across; i++)
+        {
+            for (int j = 0; j < deep; j++)
+            {
+                var at = new Vector3(fromX + (i + 0.5f) * width, 0.05f, fromZ + (j + 0.5f) * depth);
+                yield return new ModelProp("Floor" + (i * deep + j).ToString(System.Globalization.CultureInfo.InvariantCulture), "interior.floor", at,
+                    new Vector3(width, Thickness, depth), CastShadows: false, Stretch: stretch);
+            }
+        }
+    }
 }

@@ -9,7 +9,8 @@ namespace Pawsome.Content.Levels.Carrier;
 /// <summary>
 /// The seventh Carrier level, the rats: the owner's yard with the house along the top, a woodpile of crates in the
 /// bottom right that the first rat runs round, and a second rat hiding by the bottom left fence. Catching the first
-/// (K beside it) shows the second, which makes a dash for the house door: catch it before it gets in.
+/// (K beside it) shows the second, which makes a dash for the house door: catch it before it gets in. A third rat
+/// that is no part of the chase runs into the mousetrap on the lawn as the level opens.
 /// </summary>
 public static class CarrierLevelSeven
 {
@@ -53,6 +54,7 @@ public static class CarrierLevelSeven
                 SecondRun: [(-12.5f, -11f), (-12f, -2f), (-6f, 3f), (0f, 6.5f)],
                 Speed: 2.5f),
             House = new DefendedHouse(At: (0f, 10.5f), Yaw: 180f, FailureReason),
+            Trap = new RatTrap(At: (8f, 2.5f), DecoyRun: [(3f, 2.5f), (11f, 2.5f)]),
             FailingRuns = [new("catch the first rat, then let the second one run", FightRunKind.CatchOnlyTheFirstRat)],
         },
     };

@@ -8,7 +8,8 @@ namespace Pawsome.Content.Levels.Carrier;
 /// <summary>
 /// The tenth Carrier level, the hardest fight: a back street between the shops, with two burrows at opposite
 /// corners. Stray dogs and rats come out of both at once and go for the animal, nipping as they come; every bite
-/// heals, so the way through is to keep biting. Both waves over wins; running out of health fails.
+/// heals, so the way through is to keep biting. Both waves over wins; running out of health fails. A burglar at the
+/// west shop's back door runs off when the animal goes for him; he counts nothing.
 /// </summary>
 public static class CarrierLevelTen
 {
@@ -18,7 +19,7 @@ public static class CarrierLevelTen
     {
         Name = "CarrierLevel10",
         Environment = EnvironmentLevels.Carrier,
-        Briefing = "Two gangs of stray dogs and rats are coming for you from both ends of the street! They bite, so keep biting back (RT): every bite heals you. Beat both waves to win. If your health runs out, you fail!",
+        Briefing = "Two gangs of stray dogs and rats are coming for you from both ends of the street! They bite, so keep biting back (RT): every bite heals you. Beat both waves to win. A burglar is trying the shop's back door: go for him too (RT). If your health runs out, you fail!",
         Start = new(0f, 0f),
         Rewards = new(LevelComplete: 4000, ObjectiveDone: 700),
         Actions = [new ActionLabel("RT", ActionLabels.Bite)],
@@ -50,6 +51,7 @@ public static class CarrierLevelTen
                 new EnemyWave(At: (-7f, 11f), Kinds: Strays, Count: 6, AtATime: 3, Interval: 2.5f, FirstAfter: 3f, Radius: 2f) { ChasePlayer = true },
                 new EnemyWave(At: (7f, -11f), Kinds: Strays, Count: 6, AtATime: 3, Interval: 2.5f, FirstAfter: 4f, Radius: 2f) { ChasePlayer = true },
             ],
+            Burglar = new Burglar(At: (-5.9f, 2f), Yaw: -90f),
             FailingRuns = [new("stand still and let the strays bite", FightRunKind.StandStill)],
         },
     };

@@ -112,6 +112,8 @@ public static class GamePlayScene
         });
         obj.AddComponent(new FollowCamera { distance = 3.6f, height = 0.9f, Pitch = 18f });
         obj.AddComponent(new FollowPlayer());
+        // After the follow camera, so its late frame call lays the shake over where the follow camera put it.
+        obj.AddComponent(new CameraShake { shakeMagnetude = 0.05f });
         return obj;
     }
 

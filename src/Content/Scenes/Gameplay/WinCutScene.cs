@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Content.Characters;
+using Pawsome.Game.Controls;
 using Pawsome.Game.Gameplay;
 using Pawsome.Platform.Animation;
 using Pawsome.Platform.Effects;
@@ -10,7 +11,7 @@ namespace Pawsome.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The win cut-scene: one figure per character (only the played one is shown), set down where the animal stood
-/// when the level was won (<see cref="StandInForPlayer"/>), a camera of its own that circles it and outranks the
+/// when the level was won (<see cref="StandInForPlayer"/>), a camera of its own that circles it (keeping clear of solid props) and outranks the
 /// player's while the cut-scene is on, fireworks going up round it, the fireworks sound and a crowd that cheers once as it comes on (a
 /// voice line, so it is captioned). Inactive until the level is won.
 /// </summary>
@@ -33,9 +34,7 @@ public static class WinCutScene
         new SceneObject("Crowd", root).AddComponent(new AudioSource { clip = CheerClip });
         root.AddComponent(new StandInForPlayer());
 
-        var cameraObject = new SceneObject(CameraName, root);
-        cameraObject.AddComponent(new Camera { depth = 1f, fieldOfView = 50f, clear = CameraClear.Sky });
-        cameraObject.AddComponent(new CircleAround());
+        AddCamera(root);
 
         var dogs = new SceneObject[CharacterTemplates.Count];
         for (int i = 0; i < dogs.Length; i++)
@@ -50,6 +49,22 @@ public static class WinCutScene
         root.AddComponent(new levelwinCutsecene { Dogs = dogs, fireworks = FireworksClip });
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// The camera rig goes round the figure once in 12 s, looking at its middle; the camera rides it but stays on the
+    /// near side of any solid prop (a sofa, a wall) that the circle passes behind.
+    /// </summary>
+    private static void AddCamera(SceneObject root)
+    {
+        var lookPoint = new SceneObject("LookPoint", root);
+        lookPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var rig = new SceneObject("CameraRig", root);
+        rig.Transform.LocalPosition = new Vector3(0f, 1.8f, 5.5f);
+        rig.AddComponent(new SlowMoCamera { target = lookPoint.Transform, speed = 30f });
+        var cameraObject = new SceneObject(CameraName, rig);
+        cameraObject.AddComponent(new Camera { depth = 1f, fieldOfView = 50f, clear = CameraClear.Sky });
+        cameraObject.AddComponent(new StayInSight { target = lookPoint.Transform });
     }
 
     /// <summary>Rockets bursting in turn in a ring round the figure, low enough for the circling camera to see over it.</summary>

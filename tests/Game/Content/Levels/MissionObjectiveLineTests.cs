@@ -24,7 +24,7 @@ public sealed class MissionObjectiveLineTests
     [InlineData("CarrierLevel1", "Knock the thief back|Catch the second thief")]
     [InlineData("CarrierLevel2", "Bring the guard")]
     [InlineData("CarrierLevel3", "Fetch the bag|Bring it to your owner|Find your owner's phone|Bring it to your owner")]
-    [InlineData("CarrierLevel4", "Bring the guard")]
+    [InlineData("CarrierLevel4", "Bring the guard|Take the pup to the flats|Let the pup find the lookout")]
     [InlineData("CarrierLevel5", "Lead the lady home")]
     [InlineData("CarrierLevel6", "Bark at the dog")]
     [InlineData("CarrierLevel7", "Catch the rat|Catch the second rat")]

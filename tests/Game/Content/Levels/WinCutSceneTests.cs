@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Core;
+using Pawsome.Platform;
 using Pawsome.Platform.Effects;
+using Pawsome.Platform.Physics;
 using Pawsome.Platform.Rendering;
 
 namespace Pawsome.Game.Tests.Content.Levels;
@@ -49,5 +51,34 @@ public sealed class WinCutSceneTests
             Assert.True(MathF.Abs(bearings[i] - bearings[i - 1]) > 5f, "the camera stands still");
 
         Assert.Contains(engine.FindObjectsOfType<ParticleSystem>(), rocket => rocket.SceneObject.Transform.Parent?.SceneObject.Name == "Fireworks" && rocket.LiveCount > 0);
+    }
+    [Fact]
+    public void The_circling_camera_never_passes_behind_a_solid_prop()
+    {
+        using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true });
+        engine.Scenes.Register("Win", scene =>
+        {
+            // A tall cupboard beside the figure, right across the circle's path.
+            var cupboard = scene.Add("Cupboard");
+            cupboard.Transform.Position = new Vector3(3f, 1f, 3f);
+            cupboard.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 1f) });
+            WinCutScene.Build(scene).SetActive(true);
+        });
+        engine.Scenes.LoadSceneNow("Win");
+        var camera = engine.Find($"{WinCutScene.Name}/CameraRig/{WinCutScene.CameraName}")!;
+        var lookPoint = engine.Find($"{WinCutScene.Name}/LookPoint")!.Transform.Position;
+
+        int pulledIn = 0;
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            engine.RunFrame();
+            var toCamera = camera.Transform.Position - lookPoint;
+            float distance = toCamera.Length();
+            Assert.False(engine.Physics.Raycast(lookPoint, toCamera / distance, distance, out _), $"a prop hides the figure at frame {frame}");
+            Assert.True(Vector3.Dot(camera.Transform.Forward, -toCamera / distance) > 0.999f);
+            if (distance < 5f)
+                pulledIn++;
+        }
+        Assert.InRange(pulledIn, 1, 12 * 60 / 2);
     }
 }

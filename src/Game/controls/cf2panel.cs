@@ -1,0 +1,6 @@
+using Pawsome.Platform.Scenes;
+
+namespace Pawsome.Game.Controls;
+
+/// <summary>Carried by scene objects as a marker; it does nothing itself.</summary>
+public sealed class cf2panel : Component;

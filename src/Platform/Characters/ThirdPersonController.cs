@@ -79,8 +79,15 @@ public class ThirdPersonController : Component
 
     public Vector3 headOffset;
 
-    /// <summary>The layers that count as ground and walls.</summary>
+    /// <summary>The layers that count as walls and as ledges to step up.</summary>
     public int groundMask = PhysicsLayers.DefaultRaycastLayers;
+
+    /// <summary>
+    /// The layers the feet stand on. Apart from <see cref="groundMask"/>: loose things the wall tests look past (a
+    /// fallen cup, so the animal runs into it rather than stopping short) still hold the animal up, and an animal
+    /// standing on one can jump and step up from it.
+    /// </summary>
+    public int footingMask = PhysicsLayers.DefaultRaycastLayers;
 
     private Rigidbody? body;
     private CapsuleCollider? capsule;
@@ -255,7 +262,7 @@ public class ThirdPersonController : Component
         float probe = radius * 0.9f;
         var origin = feet + new Vector3(0f, height * 0.5f, 0f);
         float reach = height * 0.5f - probe + GroundTolerance;
-        return Engine.Physics.SphereCast(origin, probe, -Vector3.UnitY, reach, out var hit, groundMask)
+        return Engine.Physics.SphereCast(origin, probe, -Vector3.UnitY, reach, out var hit, footingMask)
             && hit.Normal.Y >= WalkableNormalY
             && !IsOwn(hit.Collider);
     }
@@ -267,8 +274,12 @@ public class ThirdPersonController : Component
     /// </summary>
     private Vector3 SlideAlongWalls(Vector3 feet, float radius, float height, Quaternion rotation, Vector3 horizontal, float dt)
     {
-        float probe = radius * 0.9f;
-        float originHeight = MathF.Min(stepHeight + 0.02f + probe, height - probe);
+        // The ball stays clear of the ledges the feet step up: on a short animal, whose capsule is not much taller
+        // than a step, it gets thinner rather than lower, or it would meet the step's face and hold the animal
+        // against it for good once it had come to a stop there.
+        float bottom = stepHeight + 0.02f;
+        float probe = MathF.Max(0.02f, MathF.Min(radius * 0.9f, (height - bottom) * 0.5f));
+        float originHeight = MathF.Min(bottom + probe, height - probe);
         horizontal = SlideBall(feet + new Vector3(0f, originHeight, 0f), probe, radius - probe, horizontal, dt);
         if (HeadBall(feet, rotation, out var centre, out float ball))
             horizontal = SlideBall(centre, ball * 0.9f, ball * 0.1f, horizontal, dt);

@@ -126,6 +126,22 @@ public sealed class ThirdPersonControllerTests
     }
 
     [Fact]
+    public void Things_left_out_of_the_wall_tests_are_still_ground_to_stand_and_jump_on()
+    {
+        const int looseThings = 12;
+        using var scene = new CharacterScene(controller: new ThirdPersonController { groundMask = PhysicsLayers.DefaultRaycastLayers & ~(1 << looseThings) });
+        // A fallen cup under the feet, deeper than the ground check's slack: the wall tests look past it, the feet must not.
+        scene.Box("cup", new Vector3(0f, 0.075f, 0f), new Vector3(1f, 0.15f, 1f)).SceneObject.Layer = looseThings;
+        scene.Settle();
+        Assert.True(scene.Player.IsGrounded);
+        Assert.InRange(scene.Position.Y, 0.12f, 0.18f);
+
+        scene.Input.Tap("Jump");
+        scene.RunSeconds(0.2f);
+        Assert.True(scene.Position.Y > 0.4f, $"did not jump off it: y = {scene.Position.Y}");
+    }
+
+    [Fact]
     public void A_jump_pressed_while_time_stands_still_is_not_kept_for_later()
     {
         using var scene = new CharacterScene();
@@ -146,16 +162,23 @@ public sealed class ThirdPersonControllerTests
     }
 
     [Theory]
-    [InlineData(0.15f, true)]
-    [InlineData(0.25f, true)]
-    [InlineData(0.6f, false)]
-    public void Low_ledges_are_stepped_up_and_walls_are_not(float ledgeHeight, bool climbs)
+    [InlineData(0.15f, 1f, 0.6f, true)]
+    [InlineData(0.25f, 1f, 0.6f, true)]
+    [InlineData(0.6f, 1f, 0.6f, false)]
+    [InlineData(0.3f, 1f, 1f, true)]
+    // A small animal's capsule is not much taller than a step; it climbs the same ledges, walking or running.
+    [InlineData(0.25f, 0.45f, 0.6f, true)]
+    [InlineData(0.3f, 0.45f, 0.6f, true)]
+    [InlineData(0.3f, 0.45f, 1f, true)]
+    [InlineData(0.45f, 0.45f, 1f, false)]
+    public void Low_ledges_are_stepped_up_and_walls_are_not(float ledgeHeight, float capsuleHeight, float tilt, bool climbs)
     {
-        using var scene = new CharacterScene();
+        float radius = MathF.Min(0.3f, capsuleHeight * 0.42f);
+        using var scene = new CharacterScene(controller: new ThirdPersonController { capsuleHeight = capsuleHeight, capsuleRadius = radius });
         scene.Box("ledge", new Vector3(0f, ledgeHeight * 0.5f, 10f), new Vector3(10f, ledgeHeight, 16f)); // its face at z = 2
         scene.Settle();
-        scene.Stick(0f, 0.6f);
-        scene.RunSeconds(3f);
+        scene.Stick(0f, tilt);
+        scene.RunSeconds(tilt < 0.95f ? 3f : 1f); // stopping short of the ledge's far end either way
 
         if (climbs)
         {
@@ -167,6 +190,24 @@ public sealed class ThirdPersonControllerTests
             Assert.InRange(scene.Position.Z, 1.5f, 2f - scene.Player.capsuleRadius + 0.03f);
             Assert.True(scene.Position.Y < 0.1f);
         }
+    }
+
+    [Theory]
+    [InlineData(1f, 0.6f)]
+    [InlineData(0.45f, 0.6f)]
+    [InlineData(0.45f, 1f)]
+    public void An_animal_that_came_to_a_stop_against_a_low_step_still_walks_up_it(float capsuleHeight, float tilt)
+    {
+        float radius = MathF.Min(0.3f, capsuleHeight * 0.42f);
+        using var scene = new CharacterScene(controller: new ThirdPersonController { capsuleHeight = capsuleHeight, capsuleRadius = radius });
+        // The step's face is a hair in front of the capsule: the animal arrived along it and stands pressed to it.
+        float face = radius + 0.01f;
+        scene.Box("step", new Vector3(0f, 0.15f, face + 5f), new Vector3(6f, 0.3f, 10f));
+        scene.Settle();
+        scene.Stick(0f, tilt);
+        scene.RunSeconds(0.6f);
+        Assert.True(scene.Position.Z > face + 0.3f, $"stuck at z = {scene.Position.Z}");
+        Assert.InRange(scene.Position.Y, 0.26f, 0.34f);
     }
 
     [Fact]

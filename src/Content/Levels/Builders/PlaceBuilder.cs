@@ -57,9 +57,28 @@ public static class PlaceBuilder
         for (int i = 0; i < place.Tufts.Count; i++)
         {
             var at = new Vector3(random.Range(-halfWidth, halfWidth), 0f, random.Range(-halfDepth, halfDepth));
-            LevelProps.Model(yard, $"Tuft{i}", "scenery.grasstuft", at, TuftSize, random.Range(0f, 360f), castShadows: false);
+            float yaw = random.Range(0f, 360f);
+            // Grass grows on the lawn only: not through a floor, a road or a path, nor out of a wall.
+            if (!place.Props.Any(prop => Covers(prop, at)))
+                LevelProps.Model(yard, $"Tuft{i}", "scenery.grasstuft", at, TuftSize, yaw, castShadows: false);
         }
     }
+
+    /// <summary>Whether a point on the ground lies under a prop: within its bounds, or its shapes' for one with no solid box.</summary>
+    private static bool Covers(LevelProp prop, Vector3 at) => prop switch
+    {
+        ModelProp model => Within(Local(at, model.At, model.Yaw), model.Size),
+        CrateRowProp row => Within(Local(at, row.At.OnGround, row.Yaw), new Vector3(row.Count * 0.8f, 0f, 0.8f)),
+        CompoundProp { SolidSize: var solid } compound when solid != Vector3.Zero => Within(Local(at, compound.At.OnGround, compound.Yaw), solid),
+        CompoundProp compound => compound.Parts.Any(part => Within(Local(at, compound.At.OnGround, compound.Yaw) - part.At, part.Scale)),
+        _ => false,
+    };
+
+    /// <summary>Where a point on the ground lies in a prop's own frame, standing at <paramref name="centre"/> turned by <paramref name="yaw"/>.</summary>
+    private static Vector3 Local(Vector3 at, Vector3 centre, float yaw) =>
+        Vector3.Transform(at - centre, Quaternion.Inverse(EulerAngles.ToQuaternion(0f, yaw, 0f)));
+
+    private static bool Within(Vector3 local, Vector3 size) => MathF.Abs(local.X) <= size.X * 0.5f && MathF.Abs(local.Z) <= size.Z * 0.5f;
 
     /// <summary>Draws a model's own shape stretched; its drawn size stays the prop's size, so its bounds and shadow fit.</summary>
     private static void StretchAsAsked(SceneObject obj, ModelProp model)

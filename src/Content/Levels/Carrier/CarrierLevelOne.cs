@@ -20,13 +20,6 @@ public static class CarrierLevelOne
     private const float WallHeight = 1.3f;
     private const float WallThickness = 0.3f;
 
-    // The art kit's wall panel and floor tile are made 4 m long; the room lays them out to its own measure.
-    private const float PanelLength = 4f;
-    private const float PanelHeight = 2.6f;
-    private const float PanelThickness = 0.15f;
-    private const float FloorTile = 4f;
-    private const float PlankDepth = 0.1f;
-
     public static readonly LevelRecord Record = new()
     {
         Name = "CarrierLevel1",
@@ -73,42 +66,20 @@ public static class CarrierLevelOne
     };
 
     private static IEnumerable<LevelProp> WallAlongX(string name, float fromX, float toX, float z) =>
-        WallPanels(name, toX - fromX, along => new Vector3(fromX + along, 0f, z), yaw: 0f);
+        Wall(name, new Vector3((fromX + toX) * 0.5f, 0f, z), toX - fromX, yaw: 0f);
 
     private static IEnumerable<LevelProp> WallAlongZ(string name, float x, float fromZ, float toZ) =>
-        WallPanels(name, toZ - fromZ, along => new Vector3(x, 0f, fromZ + along), yaw: 90f);
+        Wall(name, new Vector3(x, 0f, (fromZ + toZ) * 0.5f), toZ - fromZ, yaw: 90f);
 
     /// <summary>A wall as panels of about the kit's length, each with its window, squeezed down to the room's height.</summary>
-    private static IEnumerable<LevelProp> WallPanels(string name, float length, Func<float, Vector3> at, float yaw)
-    {
-        int count = Math.Max(1, (int)MathF.Round(length / PanelLength));
-        float each = length / count;
-        var stretch = new Vector3(each / PanelLength, WallHeight / PanelHeight, WallThickness / PanelThickness);
-        for (int i = 0; i < count; i++)
-            yield return new ModelProp(name + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "interior.wall", at((i + 0.5f) * each),
-                new Vector3(each, WallHeight, WallThickness), yaw, Solid: true, Stretch: stretch);
-    }
+    private static IEnumerable<LevelProp> Wall(string name, Vector3 centre, float length, float yaw) =>
+        Tiles(name, "interior.wall", KitMeasures.WallPanel, centre, new Vector3(length, WallHeight, WallThickness), yaw, deep: 1, solid: true, castShadows: true);
 
     /// <summary>
     /// The room's floor in tiles of about the kit's size, a few centimetres clear of the lawn so that the lawn never
     /// shows through the planks in the distance. Only looked at: the ground under it is the yard's.
     /// </summary>
-    private static IEnumerable<LevelProp> Floor(float fromX, float toX, float fromZ, float toZ)
-    {
-        int across = Math.Max(1, (int)MathF.Round((toX - fromX) / FloorTile));
-        int deep = Math.Max(1, (int)MathF.Round((toZ - fromZ) / FloorTile));
-        float width = (toX - fromX) / across;
-        float depth = (toZ - fromZ) / deep;
-        const float Thickness = 0.06f;
-        var stretch = new Vector3(width / FloorTile, Thickness / PlankDepth, depth / FloorTile);
-        for (int i = 0; i < across; i++)
-        {
-            for (int j = 0; j < deep; j++)
-            {
-                var at = new Vector3(fromX + (i + 0.5f) * width, 0.05f, fromZ + (j + 0.5f) * depth);
-                yield return new ModelProp("Floor" + (i * deep + j).ToString(System.Globalization.CultureInfo.InvariantCulture), "interior.floor", at,
-                    new Vector3(width, Thickness, depth), CastShadows: false, Stretch: stretch);
-            }
-        }
-    }
+    private static IEnumerable<LevelProp> Floor(float fromX, float toX, float fromZ, float toZ) =>
+        Tiles("Floor", "interior.floor", KitMeasures.Floor, new Vector3((fromX + toX) * 0.5f, 0.05f, (fromZ + toZ) * 0.5f),
+            new Vector3(toX - fromX, 0.06f, toZ - fromZ));
 }

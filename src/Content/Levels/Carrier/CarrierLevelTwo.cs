@@ -27,7 +27,7 @@ public static class CarrierLevelTwo
             Tufts = new(Count: 36, Seed: 202),
             Props =
             [
-                Solid("House", "exterior.house", 0f, 10.5f, new Vector3(10f, 6f, 7f)),
+                House("House", 0f, 10.5f, yaw: 180f),
                 PathAlongZ("DoorPath", 0f, -3f, length: 16f),
                 PathAlongX("GatePath", 7f, -11f, length: 14f),
                 Flowers("FlowerbedWest", -6f, 0f),

@@ -45,6 +45,26 @@ public sealed class PlaceBuilderTests
             Assert.Equal((new System.Numerics.Vector3(2f, 1f, 3f), false), (box.Size, box.IsTrigger));
     }
 
+    [Fact]
+    public void Grass_tufts_grow_on_the_open_lawn_only_never_through_a_floor_a_turned_path_or_a_solid_prop()
+    {
+        LevelProp[] cover =
+        [
+            new ModelProp("Floor", "interior.floor", new(-2.5f, 0.05f, 0f), new(5f, 0.06f, 10f)),
+            Scenery.PathAlongX("Path", 2.5f, 2.5f, length: 5f) with { Yaw = 90f },
+            Scenery.Building("Shop", 2.5f, -2.5f, width: 2f, depth: 2f),
+        ];
+        var place = Yard with { Props = cover, Tufts = new(Count: 200, Seed: 7) };
+
+        var yard = PlaceBuilder.Build(new SceneObject("Level"), place);
+
+        var tufts = yard.Children.Where(child => child.Name.StartsWith("Tuft", StringComparison.Ordinal)).Select(tuft => tuft.Transform.Position).ToList();
+        Assert.NotEmpty(tufts);
+        Assert.DoesNotContain(tufts, at => at.X < 0f);
+        Assert.DoesNotContain(tufts, at => MathF.Abs(at.X - 2.5f) < 0.7f && at.Z > 0f);
+        Assert.DoesNotContain(tufts, at => MathF.Abs(at.X - 2.5f) < 1f && MathF.Abs(at.Z + 2.5f) < 1f);
+    }
+
     /// <summary>The farthest the renderer draws (High quality), and the nearest (Low), in metres.</summary>
     private const float FarthestDrawDistance = 250f;
     private const float NearestDrawDistance = 60f;

@@ -209,7 +209,10 @@ public sealed class RemoteDocumentsTests : IDisposable
         });
         registry.jsonParsersArray = [parser];
 
-        RunUntil(() => server.Requests.Count >= 5 && icons[2]!.Sprite!.Name != "scene.icon.2" && ads.Log.Exists(e => e.Text.Contains("promotion names", StringComparison.Ordinal)));
+        // The downloads finish in any order: wait for every one of them to have been applied.
+        RunUntil(() => server.Requests.Count >= 5 && icons[0]!.Sprite!.Name != "scene.icon.0" && icons[2]!.Sprite!.Name != "scene.icon.2"
+            && parser.GameLinks.Length > 1 && parser.GameLinks[1].Length > 0
+            && ads.Log.Exists(e => e.Text.Contains("promotion names", StringComparison.Ordinal)));
 
         Assert.Equal(["", "https://example.com/two", "", "", "https://example.com/five"], parser.GameLinks);
         // The names document holds a number where a text belongs: none of it is taken.

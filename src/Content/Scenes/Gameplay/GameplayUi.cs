@@ -132,9 +132,11 @@ public static class GameplayUi
         DestructionHud.AddObjectiveRows(destruction);
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
+        hud.AddComponent(new ObjectivesBarWhenCounting { bar = bar });
 
         // What to do now, in a line under the bars.
-        var objective = UiFactory.Label(hud, "ObjectiveLine", Top, new Vector2(0f, 150f), new Vector2(760f, 40f), string.Empty, 26);
+        // Narrow enough to stay clear of the target rows at the top right when it wraps.
+        var objective = UiFactory.Label(hud, "ObjectiveLine", Top, new Vector2(0f, 150f), new Vector2(700f, 40f), string.Empty, 26);
         objective.Wrap = true;
         hud.AddComponent(new ObjectiveLine { text = objective });
 

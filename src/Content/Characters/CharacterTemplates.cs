@@ -99,6 +99,7 @@ public static class CharacterTemplates
         carry.Transform.LocalPosition = new Vector3(0f, animal.ModelSize.Y * 0.75f, animal.ModelSize.Z * 0.5f);
         carry.AddComponent(new ToDelete());
         BiteRig.Add(root, animal.ModelSize);
+        HitEffects.Add(root);
         return root;
     }
 

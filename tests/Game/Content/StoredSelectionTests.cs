@@ -24,17 +24,32 @@ public sealed class StoredSelectionTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    public static TheoryData<int, int, int, string> BadSelections => new()
+    public static TheoryData<int, int, int, string> BadSelections
     {
-        // stored environment, stored level of it, Training level played, the bad value the log line names
-        { -1, 0, 0, "-1" },
-        { 6, 0, 0, "6" },
-        { 99, 2, 0, "99" },            // the level stored for the bad environment is not taken over
-        { int.MaxValue, 0, 0, "2147483647" },
-        { 3, 0, 0, "3" },              // an environment whose level list is empty
-        { 0, -5, 0, "-5" },
-        { 0, 1000, LastTrainingLevel, "1000" },
-    };
+        get
+        {
+            var data = new TheoryData<int, int, int, string>
+            {
+                // stored environment, stored level of it, Training level played, the bad value the log line names
+                { -1, 0, 0, "-1" },
+                { 6, 0, 0, "6" },
+                { 99, 2, 0, "99" },            // the level stored for the bad environment is not taken over
+                { int.MaxValue, 0, 0, "2147483647" },
+                { 0, -5, 0, "-5" },
+                { 0, 1000, LastTrainingLevel, "1000" },
+            };
+            // An environment whose level list is empty, while the game still has one.
+            foreach (var table in LevelCatalog.Game.Tables)
+            {
+                if (table.Count == 0)
+                {
+                    data.Add(table.Environment, 0, 0, table.Environment.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+                }
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(BadSelections))]

@@ -2,8 +2,11 @@ using Pawsome.Content.Levels.Builders;
 
 namespace Pawsome.Content.Levels.ParkDestruction;
 
-/// <summary>The ParkDestruction levels in level order. None are built yet.</summary>
+/// <summary>The ParkDestruction levels in level order.</summary>
 public static class ParkDestructionLevels
 {
-    public static readonly LevelRecord[] All = [];
+    public static readonly LevelRecord[] All =
+    [
+        ParkDestructionLevelOne.Record,
+    ];
 }

@@ -49,6 +49,7 @@ public static class GameplayUi
         var catFun = WinPanels.AddCatFunWinPanel(canvas);
         var fail = AddFailPanel(canvas);
         var loading = AddLoadingPanel(canvas);
+        var scorePopup = DestructionHud.AddScorePopup(hud);
 
         var registry = new UiObjectsContainer
         {
@@ -63,6 +64,7 @@ public static class GameplayUi
             loadingPanel = loading,
             Timer = timer,
             rank = rank,
+            _100Text = scorePopup,
         };
         return new GameplayUiParts(registry, levelNumber, fill, actionButtons);
     }
@@ -125,6 +127,7 @@ public static class GameplayUi
         bar.AddComponent(new objectivesbar { target = total, points = done });
         var (course, passed, courseTotal) = CounterBar(hud, "CourseBar", 96f, 44f, "Checkpoints", 24, ("Passed", "Total"));
         var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
+        DestructionHud.AddObjectiveRows(destruction);
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });
 

@@ -12,18 +12,20 @@ namespace Pawsome.Content.Levels.Builders;
 /// </summary>
 public static class CityScenery
 {
-    /// <summary>The height of a market stall's counter: low enough that the smallest animal's back brushes what stands on it.</summary>
-    public const float CounterHeight = 0.3f;
-
-    /// <summary>How far in front of its middle a market stall's counter reaches (the counter is this deep both ways).</summary>
-    public const float CounterHalfDepth = 0.35f;
+    /// <summary>How far in front of a market stall's shelf the middle of its low table stands.</summary>
+    public const float StallTableReach = 1.05f;
 
     /// <summary>The height of a warehouse's loading dock.</summary>
     public const float DockHeight = 1.1f;
 
+    /// <summary>The ground of a city yard between its laid pavements and roads: worn grey flagstones.</summary>
+    public static readonly ColorRgba Ground = new(0.6f, 0.59f, 0.56f);
+
     private const float AsphaltHeight = 0.012f;
     private const float PavingHeight = 0.016f;
     private const float MarkingHeight = 0.02f;
+
+    private static readonly Vector3 LampSize = new(0.35f, 4f, 0.35f);
 
     private static readonly ColorRgba Glass = new(0.55f, 0.74f, 0.88f);
     private static readonly ColorRgba DarkGlass = new(0.3f, 0.42f, 0.52f);
@@ -80,35 +82,59 @@ public static class CityScenery
     }
 
     /// <summary>
-    /// A market stall of <paramref name="width"/> metres: a low wooden counter (<see cref="CounterHeight"/>) for the
-    /// wares, four posts and a striped canopy overhead. Only the counter is solid; the animal runs under the canopy.
+    /// A market stall of <paramref name="width"/> metres: a solid shelf of stock at the back, four posts and a striped
+    /// canopy reaching out over the place in front where the stall's low table stands (<see cref="StallTable"/>),
+    /// which the animal can shove. The stall stands on its shelf; the table is <see cref="StallTableReach"/> in front.
     /// </summary>
     public static CompoundProp MarketStall(string name, float x, float z, float width, ColorRgba canopy, float yaw = 0f)
     {
+        const float shelfHeight = 0.9f, shelfDepth = 0.5f;
         float half = width * 0.5f;
+        float frontPosts = StallTableReach + 0.45f;
         var parts = new List<ShapePart>
         {
-            new(PrimitiveMesh.Cube, new(0f, CounterHeight - 0.03f, 0f), new(width, 0.06f, CounterHalfDepth * 2f), Wood),
-            new(PrimitiveMesh.Cube, new(0f, (CounterHeight - 0.06f) * 0.5f, CounterHalfDepth - 0.03f), new(width - 0.1f, CounterHeight - 0.06f, 0.04f), DarkWood),
-            new(PrimitiveMesh.Cube, new(0f, (CounterHeight - 0.06f) * 0.5f, -CounterHalfDepth + 0.03f), new(width - 0.1f, CounterHeight - 0.06f, 0.04f), DarkWood),
-            new(PrimitiveMesh.Cube, new(0f, 0.9f, -CounterHalfDepth - 0.6f), new(width, 0.06f, 0.5f), Wood),
+            new(PrimitiveMesh.Cube, new(0f, shelfHeight - 0.04f, 0f), new(width, 0.08f, shelfDepth), Wood),
+            new(PrimitiveMesh.Cube, new(0f, (shelfHeight - 0.08f) * 0.5f, shelfDepth * 0.5f - 0.03f), new(width - 0.1f, shelfHeight - 0.08f, 0.05f), DarkWood),
+            new(PrimitiveMesh.Cube, new(0f, (shelfHeight - 0.08f) * 0.5f, -shelfDepth * 0.5f + 0.03f), new(width - 0.1f, shelfHeight - 0.08f, 0.05f), DarkWood),
         };
+        int crates = Math.Max(1, (int)((width - 0.3f) / 0.8f));
+        for (int i = 0; i < crates; i++)
+            parts.Add(new(PrimitiveMesh.Cube, new(-half + 0.45f + 0.8f * i, shelfHeight + 0.15f, 0f), new(0.55f, 0.3f, 0.38f), i % 2 == 0 ? Wood : DarkWood));
         foreach (float px in new[] { -half + 0.05f, half - 0.05f })
         {
-            foreach (float pz in new[] { -CounterHalfDepth - 0.8f, CounterHalfDepth })
-                parts.Add(new(PrimitiveMesh.Cube, new(px, 1.15f, pz), new(0.08f, 2.3f, 0.08f), DarkWood));
+            foreach (float pz in new[] { -shelfDepth * 0.5f, frontPosts })
+                parts.Add(new(PrimitiveMesh.Cube, new(px, 1.2f, pz), new(0.08f, 2.4f, 0.08f), DarkWood));
         }
         int stripes = Math.Max(2, (int)MathF.Round(width / 0.6f));
         float stripe = (width + 0.3f) / stripes;
+        float canopyDepth = frontPosts + shelfDepth * 0.5f + 0.4f;
+        float canopyMiddle = (frontPosts - shelfDepth * 0.5f) * 0.5f;
         for (int i = 0; i < stripes; i++)
         {
             var color = i % 2 == 0 ? canopy : Trim;
             float sx = -(width + 0.3f) * 0.5f + stripe * (i + 0.5f);
-            parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.4f, -0.2f), new(stripe, 0.06f, 1.9f), color, new(-8f, 0f, 0f)));
-            parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.2f, 0.78f), new(stripe, 0.3f, 0.04f), color));
+            parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.45f, canopyMiddle), new(stripe, 0.06f, canopyDepth), color, new(-6f, 0f, 0f)));
+            parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.2f, canopyMiddle + canopyDepth * 0.5f - 0.02f), new(stripe, 0.3f, 0.04f), color));
         }
-        return new(name, (x, z), parts, new Vector3(width, CounterHeight, CounterHalfDepth * 2f), yaw);
+        return new(name, (x, z), parts, new Vector3(width, shelfHeight, shelfDepth), yaw);
     }
+
+    /// <summary>
+    /// The low table in front of <paramref name="stall"/> that its wares stand on, a little shorter than the stall is
+    /// wide and turned with it.
+    /// </summary>
+    public static TableTop StallTable(CompoundProp stall)
+    {
+        float radians = stall.Yaw * MathF.PI / 180f;
+        var at = new GroundPoint(stall.At.X + StallTableReach * MathF.Sin(radians), stall.At.Z + StallTableReach * MathF.Cos(radians));
+        return new TableTop(at, stall.SolidSize.X - 0.4f, stall.Yaw);
+    }
+
+    /// <summary>A street lamp the animal bounces off.</summary>
+    public static HardObstacle Lamp(string name, float x, float z) => new(name, (x, z), LampSize, Model: "city.lamppost");
+
+    /// <summary>A prop of coloured shapes (a parked car, a fork-lift) that the animal bounces off instead of merely stopping at.</summary>
+    public static HardObstacle Hard(CompoundProp prop) => new(prop.Name, prop.At, prop.SolidSize, prop.Yaw, Parts: prop.Parts);
 
     /// <summary>
     /// A warehouse of <paramref name="width"/> metres with roller doors over a raised loading dock along its front,

@@ -16,7 +16,7 @@ public static class ProceduralSprites
     /// <summary>The names this class can paint.</summary>
     public static IReadOnlyList<string> Names { get; } =
         ["coin", "star", "heart", "lock", "paw", "gear", "play", "pause", "home", "retry", "next", "close", "splash", "logo",
-         "pointer.right", "pointer.down", "pointer.left", "pointer.up"];
+         "pointer.right", "pointer.down", "pointer.left", "pointer.up", .. TargetSprites.Names];
 
     /// <summary>Paints the picture for <paramref name="name"/>, or answers null for a name it does not know.</summary>
     public static IconPainter? Paint(string name)
@@ -42,7 +42,7 @@ public static class ProceduralSprites
             case "pointer.up": return Pointer(-MathF.PI / 2f);
             case "splash": return Splash();
             case "logo": return Logo();
-            default: return PortraitIndex(name) is { } index ? Portrait(index) : null;
+            default: return TargetSprites.Paint(name.Trim().ToLowerInvariant()) ?? (PortraitIndex(name) is { } index ? Portrait(index) : null);
         }
     }
 

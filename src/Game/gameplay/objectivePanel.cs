@@ -27,8 +27,14 @@ public sealed class objectivePanel : Component
     /// <summary>Briefings of the Training environment.</summary>
     public SceneObject[] Panel2 = [];
 
-    /// <summary>Briefings shared by the ParkDestruction, CityDestruction and CatFun environments.</summary>
+    /// <summary>Briefings of the ParkDestruction environment.</summary>
     public SceneObject[] Panel3 = [];
+
+    /// <summary>Briefings of the CityDestruction environment.</summary>
+    public SceneObject[] Panel4 = [];
+
+    /// <summary>Briefings of the CatFun environment.</summary>
+    public SceneObject[] Panel5 = [];
 
     /// <summary>Not used.</summary>
     public int totalPanels = 10;
@@ -63,7 +69,10 @@ public sealed class objectivePanel : Component
         {
             EnvironmentLevels.Training => Panel2,
             EnvironmentLevels.Carrier => Panel,
-            EnvironmentLevels.ParkDestruction or EnvironmentLevels.CityDestruction or EnvironmentLevels.CatFun => Panel3,
+            // Each destruction environment has its own list: shared, a city level would show the park level's text.
+            EnvironmentLevels.ParkDestruction => Panel3,
+            EnvironmentLevels.CityDestruction => Panel4,
+            EnvironmentLevels.CatFun => Panel5,
             _ => null,
         };
         if (list is null)

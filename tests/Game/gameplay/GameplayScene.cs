@@ -201,6 +201,8 @@ internal sealed class GameplayScene : IDisposable, ILogSink
             Panel2 = BriefingPanels(briefings, "Panel2", 0),
             Panel = BriefingPanels(briefings, "Panel", 1),
             Panel3 = BriefingPanels(briefings, "Panel3", 3),
+            Panel4 = BriefingPanels(briefings, "Panel4", 4),
+            Panel5 = BriefingPanels(briefings, "Panel5", 5),
         });
     }
 

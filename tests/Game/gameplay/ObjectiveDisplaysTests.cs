@@ -41,8 +41,9 @@ public sealed class ObjectiveDisplaysTests : IDisposable
     {
         carrier = Panels("Panel", 3);
         training = Panels("Panel2", 3);
-        shared = Panels("Panel3", 3);
-        var briefing = new objectivePanel { cf2 = controls, ui = hud, Panel = carrier, Panel2 = training, Panel3 = shared };
+        // The three destruction environments' lists, one after the other.
+        shared = [.. Panels("Panel3", 3), .. Panels("Panel4", 3), .. Panels("Panel5", 3)];
+        var briefing = new objectivePanel { cf2 = controls, ui = hud, Panel = carrier, Panel2 = training, Panel3 = shared[..3], Panel4 = shared[3..6], Panel5 = shared[6..] };
         engine.CreateObject("Briefing").AddComponent(briefing);
         return briefing;
     }
@@ -51,8 +52,8 @@ public sealed class ObjectiveDisplaysTests : IDisposable
     [InlineData(0, 1, "Panel2_1")]
     [InlineData(1, 2, "Panel_2")]
     [InlineData(3, 1, "Panel3_1")]
-    [InlineData(4, 1, "Panel3_1")]
-    [InlineData(5, 0, "Panel3_0")]
+    [InlineData(4, 1, "Panel4_1")]
+    [InlineData(5, 0, "Panel5_0")]
     public void The_briefing_stops_time_until_its_panel_is_closed(int environment, int level, string shown)
     {
         Select(environment, level);

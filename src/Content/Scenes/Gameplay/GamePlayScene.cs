@@ -38,7 +38,7 @@ public static class GamePlayScene
 
     /// <summary>
     /// The briefing panel shown for level <paramref name="levelIndex"/> of <paramref name="environment"/>, or nothing
-    /// for an environment without briefings (Race). The three destruction environments share one list of panels.
+    /// for an environment without briefings (Race). Each environment has its own list of panels.
     /// </summary>
     public static string? BriefingPath(int environment, int levelIndex) =>
         BriefingListName(environment) is { } list ? $"Canvas/Briefings/{list}{levelIndex + 1}" : null;
@@ -48,7 +48,9 @@ public static class GamePlayScene
     {
         EnvironmentLevels.Training => "Training",
         EnvironmentLevels.Carrier => "Carrier",
-        EnvironmentLevels.ParkDestruction or EnvironmentLevels.CityDestruction or EnvironmentLevels.CatFun => "Destruction",
+        EnvironmentLevels.ParkDestruction => "Destruction",
+        EnvironmentLevels.CityDestruction => "CityDestruction",
+        EnvironmentLevels.CatFun => "CatFun",
         _ => null,
     };
 

@@ -249,15 +249,16 @@ public static class GameplayUi
         return new ActionButtonParts(button, keyBadge, keyText);
     }
 
-    /// <summary>The briefing lists, each from its environments' level tables: Training, Carrier, and one shared by the destruction environments.</summary>
+    /// <summary>The briefing lists, one for each environment with briefings, each from its environment's level table.</summary>
     private static void AddBriefings(SceneObject canvas, SceneObject controls, SceneObject hud, LevelCatalog levels)
     {
         var briefings = UiFactory.Stretched(canvas, "Briefings");
         var list = new objectivePanel { cf2 = controls, ui = hud };
         list.Panel2 = BriefingPanels(briefings, list, EnvironmentLevels.Training, levels.Briefings(EnvironmentLevels.Training));
         list.Panel = BriefingPanels(briefings, list, EnvironmentLevels.Carrier, levels.Briefings(EnvironmentLevels.Carrier));
-        list.Panel3 = BriefingPanels(briefings, list, EnvironmentLevels.ParkDestruction,
-            levels.Briefings(EnvironmentLevels.ParkDestruction, EnvironmentLevels.CityDestruction, EnvironmentLevels.CatFun));
+        list.Panel3 = BriefingPanels(briefings, list, EnvironmentLevels.ParkDestruction, levels.Briefings(EnvironmentLevels.ParkDestruction));
+        list.Panel4 = BriefingPanels(briefings, list, EnvironmentLevels.CityDestruction, levels.Briefings(EnvironmentLevels.CityDestruction));
+        list.Panel5 = BriefingPanels(briefings, list, EnvironmentLevels.CatFun, levels.Briefings(EnvironmentLevels.CatFun));
         briefings.AddComponent(list);
     }
 

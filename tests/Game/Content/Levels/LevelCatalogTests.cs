@@ -1,3 +1,5 @@
+using Pawsome.Content.Levels.Builders;
+using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Content.Levels;
 using Pawsome.Game.Gameplay;
 
@@ -16,16 +18,27 @@ public sealed class LevelCatalogTests
         }
     }
 
-    /// <summary>The destruction environments share one list of briefing panels, so a briefing that differed would never be shown.</summary>
-    [Fact]
-    public void Destruction_levels_at_the_same_index_share_one_briefing()
+    /// <summary>Each destruction environment has its own briefing panels, so a city level never shows a park level's text.</summary>
+    [Theory]
+    [InlineData(EnvironmentLevels.ParkDestruction)]
+    [InlineData(EnvironmentLevels.CityDestruction)]
+    [InlineData(EnvironmentLevels.CatFun)]
+    public void Each_destruction_environment_briefs_its_levels_with_their_own_texts(int environment)
     {
-        var shared = LevelCatalog.Game.Briefings(EnvironmentLevels.ParkDestruction, EnvironmentLevels.CityDestruction, EnvironmentLevels.CatFun);
-        foreach (var table in new[] { LevelCatalog.Game.ParkDestruction, LevelCatalog.Game.CityDestruction, LevelCatalog.Game.CatFun })
-        {
-            for (int i = 0; i < table.Count; i++)
-                Assert.True(shared[i] == table[i].Briefing, $"{table[i].Name}'s briefing is not the one its panel shows: \"{shared[i]}\".");
-        }
+        LevelRecord Level(int env, string text) => TestCourses.OneCheckpoint with { Environment = env, Briefing = text };
+        var catalog = new LevelCatalog(
+            parkDestruction: [Level(EnvironmentLevels.ParkDestruction, "Smash the park.")],
+            cityDestruction: [Level(EnvironmentLevels.CityDestruction, "Smash the city.")],
+            catFun: [Level(EnvironmentLevels.CatFun, "Smash the kitchen.")]);
+        using var play = new LevelPlaythrough(catalog);
+        play.Engine.Prefs.SetInt("SelectedEnvironment", environment);
+        Pawsome.Content.GameContent.Start(play.Engine, GamePlayScene.Name);
+        string path = GamePlayScene.BriefingPath(environment, 0)!;
+
+        Assert.True(play.Engine.RunUntil(() => play.Engine.Find(path) is { ActiveInHierarchy: true }, maxFrames: 120));
+
+        var text = play.Engine.Find(path + "/ObjectiveText")!.GetComponent<Pawsome.Platform.UI.UiText>()!.Text;
+        Assert.Equal(catalog.For(environment)![0].Briefing, text);
     }
 
     [Fact]

@@ -25,7 +25,14 @@ public sealed class BreakableProp : Component
     /// <summary>Turns a second the hit sets it spinning over, at most; heavy props tip slower by their own weight.</summary>
     public float toppleSpin = 5f;
 
+    /// <summary>Seconds after a hit during which the prop still knocks over the targets it flies or slides into.</summary>
+    public float knockOnSeconds = 2.5f;
+
+    /// <summary>The least speed, in metres a second, at which a knocked prop knocks over what it runs into.</summary>
+    public float knockOnSpeed = 0.8f;
+
     private bool broken;
+    private float knockedAt = float.NegativeInfinity;
 
     /// <summary>True once it has shattered.</summary>
     public bool IsBroken => broken;
@@ -35,6 +42,7 @@ public sealed class BreakableProp : Component
     {
         if (broken)
             return;
+        knockedAt = Engine.Time.Time;
         if (fragile)
         {
             broken = true;
@@ -51,6 +59,21 @@ public sealed class BreakableProp : Component
         // Over the far side: the spin axis lies across the push, so the top goes the way the animal ran.
         var axis = Vector3.Cross(Vector3.UnitY, away);
         body.AngularVelocity += axis * MathF.Min(toppleSpin, knock * 2f);
+    }
+
+    /// <summary>
+    /// A prop the animal just sent flying knocks over the target it hits, as if the animal had: so a box shoved into a
+    /// row of bottles breaks them, and a target jammed behind a toppled one still counts when it is shoved.
+    /// </summary>
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (Engine.Time.Time - knockedAt > knockOnSeconds || collision.RelativeVelocity.LengthSquared() < knockOnSpeed * knockOnSpeed)
+            return;
+        var other = collision.SceneObject;
+        if (!DestructibleTags.IsCounted(other.Tag))
+            return;
+        var animal = Core.GameObjectsContainer.Instance?.playerGameObject?.GetComponent<DestructibleCollision>();
+        animal?.Hit(other, collision.Point, collision.RelativeVelocity);
     }
 
     private Vector3 Away(Vector3 point)

@@ -35,7 +35,10 @@ public sealed class DestructibleCollision : Component
 
     protected override void OnCollisionEnter(Collision collision) => Hit(collision.SceneObject, collision.Point, collision.RelativeVelocity);
 
-    /// <summary>Handles running into <paramref name="other"/> at <paramref name="point"/> with <paramref name="velocity"/> (this animal's, relative to it).</summary>
+    /// <summary>
+    /// Handles running into <paramref name="other"/> at <paramref name="point"/> with <paramref name="velocity"/> (this
+    /// animal's, relative to it); a prop the animal sent flying hands on what it hits here too.
+    /// </summary>
     public void Hit(SceneObject other, System.Numerics.Vector3 point, System.Numerics.Vector3 velocity)
     {
         string tag = other.Tag;

@@ -18,7 +18,17 @@ public sealed class DestructionTargets : Component
     public LookAtConstraint? lookAtObject;
     public ConstraintSource arrowSource;
 
+    /// <summary>
+    /// Seconds to keep going for one target before trying the nearest other one: a target wedged behind a heap may be
+    /// easier to reach from elsewhere, later.
+    /// </summary>
+    public float patience = 6f;
+
     private SceneObject? current;
+    private float chosenAt;
+
+    /// <summary>The target gone for now (the guide arrow's), or nothing before the first is chosen.</summary>
+    public SceneObject? Current => current;
 
     /// <summary>The targets still standing.</summary>
     public int Standing
@@ -35,12 +45,18 @@ public sealed class DestructionTargets : Component
         }
     }
 
-    /// <summary>The target to go for next: the one gone for already while it stands, else the standing one nearest the animal.</summary>
+    /// <summary>
+    /// The target to go for next: the one gone for already while it stands (for <see cref="patience"/> seconds), else
+    /// the standing one nearest the animal, another one than before if there is one.
+    /// </summary>
     public SceneObject? Next()
     {
-        if (IsStanding(current))
+        bool standing = IsStanding(current);
+        float now = Engine.Time.Time;
+        if (standing && now - chosenAt < patience)
             return current;
-        current = Nearest();
+        current = Nearest(standing ? current : null) ?? (standing ? current : null);
+        chosenAt = now;
         return current;
     }
 
@@ -60,7 +76,7 @@ public sealed class DestructionTargets : Component
             GuideArrow.Retarget(lookAtObject, ref arrowSource, next);
     }
 
-    private SceneObject? Nearest()
+    private SceneObject? Nearest(SceneObject? except)
     {
         var from = GameObjectsContainer.Instance?.playerGameObject is { IsAlive: true } player ? player.Transform.Position : Vector3.Zero;
         SceneObject? nearest = null;
@@ -68,7 +84,7 @@ public sealed class DestructionTargets : Component
         for (int i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
-            if (!IsStanding(target))
+            if (!IsStanding(target) || ReferenceEquals(target, except))
                 continue;
             var at = target!.Transform.Position;
             float distance = (at.X - from.X) * (at.X - from.X) + (at.Z - from.Z) * (at.Z - from.Z);

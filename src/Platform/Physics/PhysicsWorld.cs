@@ -90,6 +90,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How many colliders are in the world.</summary>
     public int ColliderCount => Registry.Colliders.Count;
 
+    /// <summary>How many pairs of shapes touch now; a new pair makes room for its contact in the library.</summary>
+    public int TouchingShapePairs => collisions.LiveCount;
+
     internal BodyRegistry Registry { get; }
 
     internal StepThreads StepThreading => threads;

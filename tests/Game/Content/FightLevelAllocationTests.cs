@@ -48,13 +48,7 @@ public sealed class FightLevelAllocationTests : IDisposable
         var pilot = new Autopilot(engine);
         if (autopilot)
             engine.Input.AddSource(pilot);
-        engine.Prefs.SetInt("SelectedEnvironment", level.Environment);
-        engine.Prefs.SetInt("SelectedLevelWRTEnv" + level.Environment, level.Index);
-        engine.Prefs.SetInt("UnlockLevelWRTEnv" + level.Environment, level.Index + 1);
-        GameContent.Start(engine, GamePlayScene.Name);
-        engine.RunFrames(5);
-        if (!autopilot) // the animal stands while the fight goes on round it
-            Assert.True(engine.Ui.ClickPath(GamePlayScene.BriefingPath(level.Environment, level.Index) + "/" + GamePlayScene.BriefingPlayButton));
+        LevelFrameStart.Start(engine, level, autopilot); // standing, the animal watches the fight go on round it
         engine.RunFrames(autopilot ? WarmUpFramesChasing : WarmUpFramesStanding);
         GameObjectsContainer.Instance!.playerGameObject!.AddComponent(contacts);
         engine.RunFrame();

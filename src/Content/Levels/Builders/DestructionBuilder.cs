@@ -26,6 +26,7 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     public const string CoinsName = "Coins";
     public const string ObstaclesName = "Obstacles";
     public const string TablesName = "Tables";
+    public const string ClutterName = "Clutter";
 
     /// <summary>The top of a low table: low enough for the smallest cat to sweep what stands on it.</summary>
     public const float TableHeight = 0.28f;
@@ -87,6 +88,12 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var target = mission.Targets[i];
             int number = ++numbers[(int)target.Kind];
             built[i] = Target(targets, target, target.Kind + number.ToString(CultureInfo.InvariantCulture));
+        }
+        if (mission.Clutter.Count > 0)
+        {
+            var clutter = new SceneObject(ClutterName, root);
+            for (int i = 0; i < mission.Clutter.Count; i++)
+                Target(clutter, mission.Clutter[i], "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture)).Tag = DestructibleTags.Destruct;
         }
         if (mission.Tables.Count > 0)
         {

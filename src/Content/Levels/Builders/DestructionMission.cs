@@ -11,6 +11,12 @@ public sealed record DestructionMission : LevelMission
 {
     public required IReadOnlyList<DestructionTarget> Targets { get; init; }
 
+    /// <summary>
+    /// Loose things lying about that fly, tumble and break like targets but count for nothing (tagged "Destruct"): the
+    /// clutter that makes a park feel full without making the level longer.
+    /// </summary>
+    public IReadOnlyList<DestructionTarget> Clutter { get; init; } = [];
+
     /// <summary>Coins to pick up on the way; each pays once.</summary>
     public IReadOnlyList<GroundPoint> Coins { get; init; } = [];
 

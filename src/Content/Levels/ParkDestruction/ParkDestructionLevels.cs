@@ -8,5 +8,14 @@ public static class ParkDestructionLevels
     public static readonly LevelRecord[] All =
     [
         ParkDestructionLevelOne.Record,
+        ParkDestructionLevelTwo.Record,
+        ParkDestructionLevelThree.Record,
+        ParkDestructionLevelFour.Record,
+        ParkDestructionLevelFive.Record,
+        ParkDestructionLevelSix.Record,
+        ParkDestructionLevelSeven.Record,
+        ParkDestructionLevelEight.Record,
+        ParkDestructionLevelNine.Record,
+        ParkDestructionLevelTen.Record,
     ];
 }

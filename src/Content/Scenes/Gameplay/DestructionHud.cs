@@ -34,7 +34,7 @@ public static class DestructionHud
     private static void Row<TRow>(SceneObject list, int index, TRow row) where TRow : DestructionObjectives
     {
         var rowObject = UiFactory.Element(list, "Row" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(0.5f, 0f), new Vector2(0f, RowHeight * (index + 0.5f)), new Vector2(280f, RowHeight - 6f));
+            new Vector2(0.5f, 0f), new Vector2(0f, RowHeight * (index + 0.5f)), new Vector2(240f, RowHeight - 6f));
         UiFactory.Image(rowObject, new UiColor(0.18f, 0.1f, 0.05f, 0.6f), UiSprites.RoundedPanel);
         var images = new UiImage[KindSprites.Length];
         for (int i = 0; i < images.Length; i++)
@@ -55,16 +55,16 @@ public static class DestructionHud
         row.PlateImage = images[8];
         row.PlantImage = images[9];
         row.TvImage = images[10];
-        row.toDestroyProps = UiFactory.Label(rowObject, "Remaining", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(90f, 50f), string.Empty, 40);
-        UiFactory.Label(rowObject, "Of", new Vector2(0f, 0.5f), new Vector2(182f, 4f), new Vector2(40f, 40f), "of", 24, outline: false);
-        row.totalPropShow1 = UiFactory.Label(rowObject, "Total", new Vector2(0f, 0.5f), new Vector2(236f, 0f), new Vector2(70f, 50f), string.Empty, 32);
+        row.toDestroyProps = UiFactory.Label(rowObject, "Remaining", new Vector2(0f, 0.5f), new Vector2(105f, 0f), new Vector2(80f, 50f), string.Empty, 40);
+        UiFactory.Label(rowObject, "Of", new Vector2(0f, 0.5f), new Vector2(160f, 4f), new Vector2(40f, 40f), "of", 24, outline: false);
+        row.totalPropShow1 = UiFactory.Label(rowObject, "Total", new Vector2(0f, 0.5f), new Vector2(205f, 0f), new Vector2(60f, 50f), string.Empty, 32);
         rowObject.AddComponent(row);
     }
 
-    /// <summary>"+100" big and gold above the middle of the screen, hidden until a hit shows it for a moment.</summary>
+    /// <summary>"+100" big and gold between the objective line and the animal, hidden until a hit shows it for a moment.</summary>
     public static SceneObject AddScorePopup(SceneObject hud)
     {
-        var text = UiFactory.Label(hud, ScorePopupName, new Vector2(0.5f, 0.5f), new Vector2(0f, -220f), new Vector2(300f, 90f), "+100", 64);
+        var text = UiFactory.Label(hud, ScorePopupName, new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(300f, 90f), "+100", 64);
         text.Color = new UiColor(1f, 0.84f, 0.2f);
         text.RaycastTarget = false;
         var popup = text.SceneObject;

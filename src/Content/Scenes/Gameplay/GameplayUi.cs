@@ -126,7 +126,7 @@ public static class GameplayUi
         var (bar, done, total) = CounterBar(hud, "ObjectivesBar", 40f, 50f, "Objectives", 26, ("Points", "Target"));
         bar.AddComponent(new objectivesbar { target = total, points = done });
         var (course, passed, courseTotal) = CounterBar(hud, "CourseBar", 96f, 44f, "Checkpoints", 24, ("Passed", "Total"));
-        var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-160f, 140f), new Vector2(280f, 200f));
+        var destruction = UiFactory.Element(hud, "DestructionObjectives", TopRight, new Vector2(-140f, 210f), new Vector2(240f, 200f));
         DestructionHud.AddObjectiveRows(destruction);
         destruction.SetActive(false);
         hud.AddComponent(new Enableobjectivescanvas { canvas = bar, objectives = destruction });

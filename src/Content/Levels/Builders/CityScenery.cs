@@ -13,7 +13,7 @@ namespace Pawsome.Content.Levels.Builders;
 public static class CityScenery
 {
     /// <summary>How far in front of a market stall's shelf the middle of its low table stands.</summary>
-    public const float StallTableReach = 1.05f;
+    public const float StallTableReach = 2.2f;
 
     /// <summary>The height of a warehouse's loading dock.</summary>
     public const float DockHeight = 1.1f;
@@ -82,9 +82,9 @@ public static class CityScenery
     }
 
     /// <summary>
-    /// A market stall of <paramref name="width"/> metres: a solid shelf of stock at the back, four posts and a striped
-    /// canopy reaching out over the place in front where the stall's low table stands (<see cref="StallTable"/>),
-    /// which the animal can shove. The stall stands on its shelf; the table is <see cref="StallTableReach"/> in front.
+    /// A market stall of <paramref name="width"/> metres: a shelf of stock at the back, four posts and a striped canopy
+    /// reaching out over the place in front where the stall's low table or its wares stand (<see cref="StallTable"/>),
+    /// <see cref="StallTableReach"/> in front of the shelf.
     /// </summary>
     public static CompoundProp MarketStall(string name, float x, float z, float width, ColorRgba canopy, float yaw = 0f)
     {
@@ -116,7 +116,8 @@ public static class CityScenery
             parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.45f, canopyMiddle), new(stripe, 0.06f, canopyDepth), color, new(-6f, 0f, 0f)));
             parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.2f, canopyMiddle + canopyDepth * 0.5f - 0.02f), new(stripe, 0.3f, 0.04f), color));
         }
-        return new(name, (x, z), parts, new Vector3(width, shelfHeight, shelfDepth), yaw);
+        // Only looked at: a solid shelf would be a wall for knocked wares to come to rest against, out of reach.
+        return new(name, (x, z), parts, Vector3.Zero, yaw);
     }
 
     /// <summary>
@@ -127,7 +128,8 @@ public static class CityScenery
     {
         float radians = stall.Yaw * MathF.PI / 180f;
         var at = new GroundPoint(stall.At.X + StallTableReach * MathF.Sin(radians), stall.At.Z + StallTableReach * MathF.Cos(radians));
-        return new TableTop(at, stall.SolidSize.X - 0.4f, stall.Yaw);
+        // The stall's first part is its shelf, as wide as the stall.
+        return new TableTop(at, stall.Parts[0].Scale.X - 0.4f, stall.Yaw);
     }
 
     /// <summary>A street lamp the animal bounces off.</summary>

@@ -31,7 +31,7 @@ public static class CityDestructionLevelFive
                 Square("Square", 0f, -1f, 30f, ringRadius: 7.5f),
                 Fountain("Fountain", 0f, -1f),
                 ShopFront("Gallery", -7f, 15.5f, 10f, new(0.88f, 0.86f, 0.8f), new(0.2f, 0.25f, 0.35f), yaw: 180f),
-                ShopFront("Tearoom", 4f, 15.5f, 10f, new(0.95f, 0.8f, 0.78f), new(0.7f, 0.2f, 0.35f), yaw: 180f),
+                ShopFront("Tearoom", 3f, 15.5f, 10f, new(0.95f, 0.8f, 0.78f), new(0.7f, 0.2f, 0.35f), yaw: 180f),
                 ShopFront("Jeweller", -15.5f, 4f, 9f, new(0.78f, 0.8f, 0.92f), new(0.15f, 0.2f, 0.55f), yaw: 90f),
                 Planter("PlanterEast", 15.5f, -5f),
                 Planter("PlanterSouthWest", -15.5f, -14f),

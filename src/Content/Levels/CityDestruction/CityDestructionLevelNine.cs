@@ -13,14 +13,14 @@ namespace Pawsome.Content.Levels.CityDestruction;
 /// </summary>
 public static class CityDestructionLevelNine
 {
-    private static readonly StartPose StartAt = new(0f, -17f);
+    private static readonly StartPose StartAt = new(0f, -13.5f);
 
     private static readonly CompoundProp[] Stalls =
     [
-        MarketStall("Stall0", -20f, 9f, 4f, new(0.85f, 0.25f, 0.25f), yaw: 90f),
-        MarketStall("Stall1", -20f, 3f, 4f, new(0.25f, 0.5f, 0.85f), yaw: 90f),
-        MarketStall("Stall2", -20f, -3f, 4f, new(0.95f, 0.7f, 0.15f), yaw: 90f),
-        MarketStall("Stall3", -20f, -9f, 4f, new(0.3f, 0.65f, 0.35f), yaw: 90f),
+        MarketStall("Stall0", -16f, 9f, 4f, new(0.85f, 0.25f, 0.25f), yaw: 90f),
+        MarketStall("Stall1", -16f, 3f, 4f, new(0.25f, 0.5f, 0.85f), yaw: 90f),
+        MarketStall("Stall2", -16f, -3f, 4f, new(0.95f, 0.7f, 0.15f), yaw: 90f),
+        MarketStall("Stall3", -16f, -9f, 4f, new(0.3f, 0.65f, 0.35f), yaw: 90f),
     ];
 
     public static readonly LevelRecord Record = new()
@@ -32,21 +32,20 @@ public static class CityDestructionLevelNine
         Rewards = new(LevelComplete: 3500, ObjectiveDone: 0),
         Place = new()
         {
-            HalfWidth = 26f,
-            HalfDepth = 22f,
+            HalfWidth = 22f,
+            HalfDepth = 18f,
             Lawn = Ground,
             Props =
             [
                 Square("Square", 0f, 0f, 24f, ringRadius: 6.5f),
                 Fountain("Fountain", 0f, 0f),
-                StreetAlongX("Street", 0f, -18.5f, 52f),
-                ShopFront("TownHall", -10f, 19.5f, 12f, new(0.9f, 0.86f, 0.76f), new(0.2f, 0.3f, 0.5f), yaw: 180f),
-                ShopFront("Bank", 2f, 19.5f, 10f, new(0.8f, 0.82f, 0.85f), new(0.15f, 0.35f, 0.25f), yaw: 180f),
-                ShopFront("Cinema", 13f, 19.5f, 10f, new(0.55f, 0.2f, 0.3f), new(0.95f, 0.8f, 0.2f), yaw: 180f),
+                StreetAlongX("Street", 0f, -14.5f, 44f),
+                ShopFront("TownHall", -10f, 15.5f, 12f, new(0.9f, 0.86f, 0.76f), new(0.2f, 0.3f, 0.5f), yaw: 180f),
+                ShopFront("Bank", 1f, 15.5f, 10f, new(0.8f, 0.82f, 0.85f), new(0.15f, 0.35f, 0.25f), yaw: 180f),
+                ShopFront("Cinema", 11f, 15.5f, 10f, new(0.55f, 0.2f, 0.3f), new(0.95f, 0.8f, 0.2f), yaw: 180f),
                 .. Stalls,
-                Warehouse("Stores", 22f, 0f, 14f, new(0.72f, 0.5f, 0.38f), yaw: 270f),
-                Bench("BenchSouth", -14f, -13f),
-                BusShelter("BusStop", 8f, -13.6f, yaw: 180f),
+                Warehouse("Stores", 18f, 0f, 14f, new(0.72f, 0.5f, 0.38f), yaw: 270f),
+                Bench("BenchSouth", -12f, -9.5f),
             ],
         },
         Mission = new DestructionMission
@@ -56,24 +55,23 @@ public static class CityDestructionLevelNine
                 Ring(TargetKind.Statue, (0f, 0f), 4f, 8, startDegrees: 180f),
                 Ring(TargetKind.Plant, (0f, 0f), 6.5f, 16, startDegrees: 191.25f),
                 Stalls.SelectMany(stall => CityTargets.SetOutBefore(stall, TargetKind.Bottle, 8)),
-                Row(TargetKind.Barrel, (16.6f, -6f), (16.6f, 4f), 8),
-                Row(TargetKind.Barrel, (15.7f, -5.5f), (15.7f, 3.5f), 7),
-                Row(TargetKind.Pallet, (11f, -8f), (11f, 8f), 9, yaw: 90f),
-                Grid(TargetKind.Box, (-6f, 12f), 4, 2, 0.75f, layers: 2),
-                Pyramid(TargetKind.Box, (-6f, -13f), 4),
-                Grid(TargetKind.Box, (5f, -10f), 3, 3, 0.75f, layers: 2),
-                Row(TargetKind.Plant, (-15f, 15.5f), (18f, 15.5f), 12)),
-            Coins = [(-25f, -14f), (25f, -14f), (25f, 12f), (-25f, 17f)],
+                Row(TargetKind.Barrel, (12.6f, -6f), (12.6f, 4f), 8),
+                Row(TargetKind.Barrel, (11.7f, -5.5f), (11.7f, 3.5f), 7),
+                Row(TargetKind.Pallet, (9.3f, -6f), (9.3f, 6f), 7, yaw: 90f),
+                Grid(TargetKind.Box, (-6f, 9.5f), 4, 2, 0.75f, layers: 2),
+                Pyramid(TargetKind.Box, (-6f, -9.5f), 4),
+                Grid(TargetKind.Box, (4f, -9.3f), 3, 3, 0.75f, layers: 2),
+                Row(TargetKind.Plant, (-15f, 11.5f), (9f, 11.5f), 9)),
+            Coins = [(-21f, -9.5f), (21f, -10f), (19.5f, 16f), (-21f, 15f)],
             Obstacles =
             [
-                Lamp("LampNorthWest", -9f, 9f),
-                Lamp("LampNorthEast", 9f, 9f),
-                Lamp("LampSouthWest", -9f, -9f),
-                Lamp("LampSouthEast", 9f, -9f),
-                Lamp("LampStreet", 0f, -14.5f),
-                Hard(ForkLift("ForkLift", 15f, 11f, new(0.95f, 0.72f, 0.12f), yaw: 200f)),
-                Hard(Car("CarRed", -14f, -19.8f, new(0.8f, 0.2f, 0.2f), yaw: 90f)),
-                Hard(Car("CarSilver", 16f, -19.8f, new(0.75f, 0.76f, 0.78f), yaw: 270f)),
+                Lamp("LampNorthWest", -7f, 7f),
+                Lamp("LampNorthEast", 7f, 7f),
+                Lamp("LampSouthWest", -7f, -7f),
+                Lamp("LampSouthEast", 7f, -7f),
+                Lamp("LampStreet", 0f, -10.6f),
+                Hard(Car("CarRed", -14f, -15.8f, new(0.8f, 0.2f, 0.2f), yaw: 90f)),
+                Hard(Car("CarSilver", 16f, -15.8f, new(0.75f, 0.76f, 0.78f), yaw: 270f)),
             ],
             KindRewards =
             [

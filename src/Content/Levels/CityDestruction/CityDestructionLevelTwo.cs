@@ -36,7 +36,7 @@ public static class CityDestructionLevelTwo
                 ZebraCrossing("Crossing", -2f, -12f),
                 Pavement("Pavement", -4.75f, 3.75f, 26.5f, 24.5f, Kerbs.South | Kerbs.East),
                 ShopFront("Cafe", -11.5f, 13.5f, 10f, new(0.96f, 0.9f, 0.72f), new(0.2f, 0.3f, 0.6f), yaw: 180f),
-                ShopFront("Bookshop", -1f, 13.5f, 9f, new(0.78f, 0.72f, 0.9f), new(0.55f, 0.2f, 0.5f), yaw: 180f),
+                ShopFront("Bookshop", -2f, 13.5f, 9f, new(0.78f, 0.72f, 0.9f), new(0.55f, 0.2f, 0.5f), yaw: 180f),
                 DrinksCounter,
                 BusShelter("BusStop", -9f, -7.6f, yaw: 180f),
                 Planter("PlanterCorner", 5.5f, -4f),

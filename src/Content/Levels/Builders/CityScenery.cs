@@ -7,8 +7,9 @@ namespace Pawsome.Content.Levels.Builders;
 /// The city's buildings, street furniture and ground markings, made of coloured shapes at their usual sizes: shop
 /// fronts with awnings and signs, market stalls, a warehouse with its loading dock, a fork-lift and a delivery van,
 /// pavements with kerbs, streets, crossings and parking bays, a square, planters, bollards and a bus shelter. Each
-/// faces +Z unless turned (its shop window, counter, dock or bonnet on that side). Buildings, stalls and vehicles are
-/// solid; pavements, roads and markings are only looked at and lie a hair above one another so they never flicker.
+/// faces +Z unless turned (its shop window, stall front, dock or bonnet on that side). Buildings and vehicles are
+/// solid; stalls, pavements, roads and markings are only looked at, the flat ones a hair above one another so they
+/// never flicker.
 /// </summary>
 public static class CityScenery
 {

@@ -8,7 +8,8 @@ namespace Pawsome.Content.Levels.CityDestruction;
 
 /// <summary>
 /// The eighth level, the freight depot: two warehouses face each other across a wide yard, their docks lined with
-/// barrels, walls of crates and pallet stacks down the middle, two fork-lifts and the vans waiting at the ramps.
+/// barrels, two walls of crates and rows of pallets down the middle, a ramp at each dock and two fork-lifts parked
+/// out of the way.
 /// </summary>
 public static class CityDestructionLevelEight
 {

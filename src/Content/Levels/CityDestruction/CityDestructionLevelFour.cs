@@ -8,7 +8,7 @@ namespace Pawsome.Content.Levels.CityDestruction;
 
 /// <summary>
 /// The fourth level, the loading yard: a warehouse with its raised dock and ramp along the top, barrels lined up
-/// below the dock, pallets stacked in the middle of the yard and crates by the delivery van, with the fork-lift
+/// below the dock, pallets standing in rows in the middle of the yard and crates by the delivery van, with the fork-lift
 /// parked between them.
 /// </summary>
 public static class CityDestructionLevelFour
@@ -19,7 +19,7 @@ public static class CityDestructionLevelFour
     {
         Name = "CityDestructionLevel4",
         Environment = EnvironmentLevels.CityDestruction,
-        Briefing = "The loading yard is full of deliveries. Bowl over the barrels below the dock, the stacked pallets and the crates by the van. Mind the fork-lift!",
+        Briefing = "The loading yard is full of deliveries. Bowl over the barrels below the dock, the pallets standing in the yard and the crates by the van. Mind the fork-lift!",
         Start = StartAt,
         Rewards = new(LevelComplete: 1900, ObjectiveDone: 0),
         Place = new()

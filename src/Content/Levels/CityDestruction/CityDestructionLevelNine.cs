@@ -9,7 +9,8 @@ namespace Pawsome.Content.Levels.CityDestruction;
 
 /// <summary>
 /// The ninth level, the town centre: the statue fountain in the middle of the square, a market on its west side,
-/// shops along the top, and a loading bay on the east with barrels and pallets by the ramp.
+/// shops along the top with plants before them, crates by the street, and a loading bay on the east with barrels
+/// below its dock and pallets standing in a row before them.
 /// </summary>
 public static class CityDestructionLevelNine
 {
@@ -27,7 +28,7 @@ public static class CityDestructionLevelNine
     {
         Name = "CityDestructionLevel9",
         Environment = EnvironmentLevels.CityDestruction,
-        Briefing = "The whole town centre: statues round the fountain, bottles on the market stalls, plants along the shops and the deliveries in the loading bay. Leave nothing standing!",
+        Briefing = "The whole town centre: statues round the fountain, bottles at the market stalls, plants along the shops and the deliveries in the loading bay. Leave nothing standing!",
         Start = StartAt,
         Rewards = new(LevelComplete: 3500, ObjectiveDone: 0),
         Place = new()

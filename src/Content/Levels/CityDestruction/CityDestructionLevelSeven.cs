@@ -9,8 +9,8 @@ namespace Pawsome.Content.Levels.CityDestruction;
 
 /// <summary>
 /// The seventh level, the evening market on Bottle Street: shops on both sides of a closed-off street, stalls
-/// along both pavements with rows of bottles on their counters, crates stacked behind them and plants by the
-/// doors; the street between is the way through.
+/// along both pavements with rows of bottles set out in front of them, plants either side of every shop door and a
+/// pyramid of crates at the far end; the street between is the way through.
 /// </summary>
 public static class CityDestructionLevelSeven
 {
@@ -35,7 +35,7 @@ public static class CityDestructionLevelSeven
     {
         Name = "CityDestructionLevel7",
         Environment = EnvironmentLevels.CityDestruction,
-        Briefing = "Bottle Street is closed for the evening market. Every stall has a row of bottles on its counter: clear them all, then the crates and the plants by the shop doors!",
+        Briefing = "Bottle Street is closed for the evening market. Every stall has a row of bottles set out in front of it: clear them all, then the crates and the plants by the shop doors!",
         Start = StartAt,
         Rewards = new(LevelComplete: 2800, ObjectiveDone: 0),
         Place = new()

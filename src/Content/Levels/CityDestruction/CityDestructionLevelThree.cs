@@ -9,7 +9,7 @@ namespace Pawsome.Content.Levels.CityDestruction;
 
 /// <summary>
 /// The third level, market day: two rows of stalls face each other across an aisle, bottles of juice and oil set out
-/// along their counters and crates of produce at their ends; the shops close the market at the top, the street at
+/// on the ground in front of them and crates of produce at both ends of the aisle; the shops close the market at the top, the street at
 /// the bottom.
 /// </summary>
 public static class CityDestructionLevelThree
@@ -32,7 +32,7 @@ public static class CityDestructionLevelThree
     {
         Name = "CityDestructionLevel3",
         Environment = EnvironmentLevels.CityDestruction,
-        Briefing = "It's market day! Run down the aisle between the stalls and knock the bottles off the counters, then topple the crates at the stall ends!",
+        Briefing = "It's market day! Run down the aisle between the stalls, knock over the bottles set out in front of them and topple the crates at both ends of the aisle!",
         Start = StartAt,
         Rewards = new(LevelComplete: 1600, ObjectiveDone: 0),
         Place = new()

@@ -32,7 +32,6 @@ public sealed class BreakableProp : Component
     public float knockOnSpeed = 0.8f;
 
     private bool broken;
-    private float knockedAt = float.NegativeInfinity;
 
     /// <summary>True once it has shattered.</summary>
     public bool IsBroken => broken;
@@ -42,7 +41,6 @@ public sealed class BreakableProp : Component
     {
         if (broken)
             return;
-        knockedAt = Engine.Time.Time;
         if (fragile)
         {
             broken = true;
@@ -59,21 +57,7 @@ public sealed class BreakableProp : Component
         // Over the far side: the spin axis lies across the push, so the top goes the way the animal ran.
         var axis = Vector3.Cross(Vector3.UnitY, away);
         body.AngularVelocity += axis * MathF.Min(toppleSpin, knock * 2f);
-    }
-
-    /// <summary>
-    /// A prop the animal just sent flying knocks over the target it hits, as if the animal had: so a box shoved into a
-    /// row of bottles breaks them, and a target jammed behind a toppled one still counts when it is shoved.
-    /// </summary>
-    protected override void OnCollisionEnter(Collision collision)
-    {
-        if (Engine.Time.Time - knockedAt > knockOnSeconds || collision.RelativeVelocity.LengthSquared() < knockOnSpeed * knockOnSpeed)
-            return;
-        var other = collision.SceneObject;
-        if (!DestructibleTags.IsCounted(other.Tag))
-            return;
-        var animal = Core.GameObjectsContainer.Instance?.playerGameObject?.GetComponent<DestructibleCollision>();
-        animal?.Hit(other, collision.Point, collision.RelativeVelocity);
+        KnockOn.Start(SceneObject, knockOnSeconds, knockOnSpeed);
     }
 
     private Vector3 Away(Vector3 point)

@@ -114,20 +114,4 @@ public sealed class DestructionLevelAllocationTests : IDisposable
         foreach (var child in obj.Children)
             Walk(child, ref objects, ref active, ref running);
     }
-
-    /// <summary>Counts the bodies that come into contact with what it is on, into its own count or a shared one.</summary>
-    private sealed class ContactCounter : Platform.Scenes.Component
-    {
-        public ContactCounter? Shared;
-
-        public int Count { get; private set; }
-
-        protected override void OnCollisionEnter(Platform.Physics.Collision collision)
-        {
-            if (Shared is not null)
-                Shared.Count++;
-            else
-                Count++;
-        }
-    }
 }

@@ -94,12 +94,4 @@ public sealed class FightLevelAllocationTests : IDisposable
         foreach (var child in obj.Children)
             Walk(child, ref objects, ref active, ref running, ref states);
     }
-
-    /// <summary>Counts the bodies that come into contact with the animal: the physics makes room for each new contact.</summary>
-    private sealed class ContactCounter : Platform.Scenes.Component
-    {
-        public int Count { get; private set; }
-
-        protected override void OnCollisionEnter(Platform.Physics.Collision collision) => Count++;
-    }
 }

@@ -191,12 +191,12 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var flat = new Vector3(size.X, size.Z, size.Y);
             model.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -size.Z * 0.5f);
-            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = flat });
+            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = flat, color = look.PieceColor });
         }
         else
         {
             model.Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
-            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = size });
+            model.AddComponent(new MeshRenderer { model = look.Model, modelSize = size, color = look.PieceColor });
         }
         prop.AddComponent(new BreakableProp
         {

@@ -106,7 +106,7 @@ public static class CityScenery
             foreach (float pz in new[] { -shelfDepth * 0.5f, frontPosts })
                 parts.Add(new(PrimitiveMesh.Cube, new(px, 1.2f, pz), new(0.08f, 2.4f, 0.08f), DarkWood));
         }
-        int stripes = Math.Max(2, (int)MathF.Round(width / 0.6f));
+        int stripes = Math.Max(2, (int)MathF.Round(width / 0.9f));
         float stripe = (width + 0.3f) / stripes;
         float canopyDepth = frontPosts + shelfDepth * 0.5f + 0.4f;
         float canopyMiddle = (frontPosts - shelfDepth * 0.5f) * 0.5f;
@@ -115,8 +115,8 @@ public static class CityScenery
             var color = i % 2 == 0 ? canopy : Trim;
             float sx = -(width + 0.3f) * 0.5f + stripe * (i + 0.5f);
             parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.45f, canopyMiddle), new(stripe, 0.06f, canopyDepth), color, new(-6f, 0f, 0f)));
-            parts.Add(new(PrimitiveMesh.Cube, new(sx, 2.2f, canopyMiddle + canopyDepth * 0.5f - 0.02f), new(stripe, 0.3f, 0.04f), color));
         }
+        parts.Add(new(PrimitiveMesh.Cube, new(0f, 2.2f, canopyMiddle + canopyDepth * 0.5f - 0.02f), new(width + 0.3f, 0.3f, 0.04f), canopy));
         // Only looked at: a solid shelf would be a wall for knocked wares to come to rest against, out of reach.
         return new(name, (x, z), parts, Vector3.Zero, yaw);
     }
@@ -229,15 +229,15 @@ public static class CityScenery
     }
 
     /// <summary>
-    /// A paved pavement of <paramref name="width"/> by <paramref name="depth"/> metres with slab joints every metre
+    /// A paved pavement of <paramref name="width"/> by <paramref name="depth"/> metres with joints between its slabs
     /// and a kerb along each edge that a road meets; only looked at.
     /// </summary>
     public static CompoundProp Pavement(string name, float x, float z, float width, float depth, Kerbs kerbs = Kerbs.None)
     {
         var parts = new List<ShapePart> { new(PrimitiveMesh.Plane, new(0f, PavingHeight, 0f), new(width, 1f, depth), PavingStone) };
-        for (float jx = -width * 0.5f + 1.5f; jx < width * 0.5f - 0.1f; jx += 1.5f)
+        for (float jx = -width * 0.5f + 3f; jx < width * 0.5f - 0.1f; jx += 3f)
             parts.Add(new(PrimitiveMesh.Plane, new(jx, PavingHeight + 0.002f, 0f), new(0.04f, 1f, depth), PavingJoint));
-        for (float jz = -depth * 0.5f + 1.5f; jz < depth * 0.5f - 0.1f; jz += 1.5f)
+        for (float jz = -depth * 0.5f + 3f; jz < depth * 0.5f - 0.1f; jz += 3f)
             parts.Add(new(PrimitiveMesh.Plane, new(0f, PavingHeight + 0.002f, jz), new(width, 1f, 0.04f), PavingJoint));
         if (kerbs.HasFlag(Kerbs.North))
             parts.Add(new(PrimitiveMesh.Cube, new(0f, 0.06f, depth * 0.5f - 0.1f), new(width, 0.12f, 0.2f), KerbStone));
@@ -382,7 +382,7 @@ public static class CityScenery
     /// <summary>Blocks standing for the sign's lettering: a row of short and tall strokes, like a word seen from the street.</summary>
     private static void AddSignLetters(List<ShapePart> parts, float width, float y, float z)
     {
-        int letters = Math.Max(3, (int)(width / 0.45f));
+        int letters = Math.Max(3, (int)(width / 0.7f));
         float pitch = width / letters;
         for (int i = 0; i < letters; i++)
         {
@@ -391,19 +391,20 @@ public static class CityScenery
         }
     }
 
-    /// <summary>An awning sloping down towards the street in stripes of its colour and white, with a scalloped valance.</summary>
+    /// <summary>An awning sloping down towards the street in stripes of its colour and white, with a valance along its edge.</summary>
     private static void AddAwning(List<ShapePart> parts, float width, float y, float front, ColorRgba color)
     {
         const float reach = 1.4f;
-        int stripes = Math.Max(3, (int)MathF.Round(width / 0.5f));
+        // Every stripe is a shape of its own, drawn on its own: wide stripes keep a street of shops cheap to draw.
+        int stripes = Math.Max(3, (int)MathF.Round(width / 0.9f));
         float stripe = width / stripes;
         for (int i = 0; i < stripes; i++)
         {
             var shade = i % 2 == 0 ? color : Trim;
             float sx = -width * 0.5f + stripe * (i + 0.5f);
             parts.Add(new(PrimitiveMesh.Cube, new(sx, y, front + reach * 0.5f), new(stripe, 0.06f, reach + 0.1f), shade, new(-18f, 0f, 0f)));
-            parts.Add(new(PrimitiveMesh.Cube, new(sx, y - 0.38f, front + reach - 0.02f), new(stripe, 0.28f, 0.03f), shade));
         }
+        parts.Add(new(PrimitiveMesh.Cube, new(0f, y - 0.38f, front + reach - 0.02f), new(width, 0.28f, 0.03f), color));
     }
 
     private static ColorRgba Shade(ColorRgba color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);

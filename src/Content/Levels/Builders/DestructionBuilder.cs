@@ -245,9 +245,12 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     private static void Obstacle(SceneObject parent, HardObstacle obstacle)
     {
         var at = obstacle.At.OnGround;
-        var block = obstacle.Model is { } model
-            ? LevelProps.SolidModel(parent, obstacle.Name, model, at, obstacle.Size, obstacle.Yaw)
-            : Block(parent, obstacle);
+        var block = obstacle switch
+        {
+            { Parts: { } parts } => LevelProps.Compound(parent, obstacle.Name, at, obstacle.Yaw, parts, obstacle.Size),
+            { Model: { } model } => LevelProps.SolidModel(parent, obstacle.Name, model, at, obstacle.Size, obstacle.Yaw),
+            _ => Block(parent, obstacle),
+        };
         block.AddComponent(new hardObjectCollision());
     }
 

@@ -82,10 +82,10 @@ public sealed record DestructionTarget(TargetKind Kind, GroundPoint At, float Ya
 public sealed record KindReward(TargetKind Kind, int Reward);
 
 /// <summary>
-/// Something hard the animal bounces off (a stone pillar, a kiosk): an art-kit model, or a grey block without one,
-/// of <see cref="Size"/>, solid and still.
+/// Something hard the animal bounces off (a stone pillar, a kiosk, a parked car): coloured shapes
+/// (<see cref="Parts"/>), else an art-kit model, else a grey block, of <see cref="Size"/>, solid and still.
 /// </summary>
-public sealed record HardObstacle(string Name, GroundPoint At, Vector3 Size, float Yaw = 0f, string? Model = null);
+public sealed record HardObstacle(string Name, GroundPoint At, Vector3 Size, float Yaw = 0f, string? Model = null, IReadOnlyList<ShapePart>? Parts = null);
 
 /// <summary>A low table (a plank on trestles) of <see cref="Length"/> metres along its yaw, that targets stand on.</summary>
 public sealed record TableTop(GroundPoint At, float Length, float Yaw = 0f);

@@ -243,19 +243,6 @@ public sealed class MainMenuFlowTests : IDisposable
         Assert.False(IsShown(Characters));
     }
 
-    public static TheoryData<int, int> EnvironmentsAndTrainingProgress()
-    {
-        var data = new TheoryData<int, int>();
-        for (int environment = 1; environment < MenuEnvironments.Count; environment++)
-        {
-            if (LevelCatalog.Game.For(environment)!.Count > 0)
-                continue;
-            data.Add(environment, 1);
-            data.Add(environment, 4); // enough Training progress would open the second environment, if it had levels
-        }
-        return data;
-    }
-
     public static TheoryData<int> EnvironmentsWithLevels() =>
         new(LevelCatalog.Game.Tables.Where(table => table.Count > 0).Select(table => table.Environment));
 
@@ -276,22 +263,20 @@ public sealed class MainMenuFlowTests : IDisposable
             Assert.Equal(i < table.Count, IsShown($"{Levels}/{LevelPanelBuilder.ButtonName(i)}"));
     }
 
-    [Theory]
-    [MemberData(nameof(EnvironmentsAndTrainingProgress))]
-    public void Environments_without_levels_are_shown_but_cannot_be_picked(int environment, int unlockedTraining)
+    [Fact]
+    public void Every_environment_has_levels_and_none_says_coming_soon()
     {
-        Assert.False(MenuEnvironments.HasLevels(environment));
-        engine.Prefs.SetInt("UnlockLevelWRTEnv0", unlockedTraining);
+        engine.Prefs.SetInt("UnlockLevelWRTEnv0", 10);
         OpenCharacters();
         Click(Characters + "/SelectButton");
 
-        string button = $"{Environments}/{EnvironmentPanelBuilder.ButtonName(environment)}";
-        Assert.True(IsShown(button));
-        Assert.True(IsShown(button + "/ComingSoon"));
-        Assert.False(engine.Ui.ClickPath(button));
-        Assert.False(IsShown(Levels));
-        Assert.Equal(EnvironmentGate.ComingSoon, Text(Toast));
-        Assert.True(engine.Find(Environments + "/TrainingButton")!.GetComponent<UiButton>()!.Interactable);
+        for (int environment = 0; environment < MenuEnvironments.Count; environment++)
+        {
+            Assert.True(MenuEnvironments.HasLevels(environment), $"environment {environment} has no levels");
+            string button = $"{Environments}/{EnvironmentPanelBuilder.ButtonName(environment)}";
+            Assert.True(IsShown(button));
+            Assert.False(IsShown(button + "/ComingSoon"), $"environment {environment} says coming soon");
+        }
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pawsome.Desktop.Art;
 using Pawsome.Desktop.Art.Rendering;
 using Pawsome.Platform.Animation;
@@ -7,8 +8,9 @@ namespace Pawsome.Desktop.Rendering;
 
 /// <summary>
 /// Batches what does not move: art-kit models without a rig or an animator whose object has not moved for a
-/// second are merged into a few big meshes and drawn in a handful of calls. A batched renderer that moves, hides
-/// or leaves makes the batch stale; it is rebuilt, at most once a second, from the renderers that are still still.
+/// second are merged by ground cell (<see cref="SceneryChunks"/>), so each cell is drawn in a call or two and a
+/// cell out of view or past the draw distance costs nothing. A batched renderer that moves, hides or leaves makes
+/// the batch stale; it is rebuilt, at most once a second, from the renderers that are still still.
 /// See-through scenery is never batched: the camera fades it on its own, at once.
 /// </summary>
 public sealed class StillScenery
@@ -18,12 +20,19 @@ public sealed class StillScenery
     private readonly Dictionary<MeshRenderer, Watch> watched = new();
     private readonly Dictionary<MeshRenderer, int> batched = new();
     private readonly List<MeshRenderer> scratch = new();
-    private MeshData[] meshes = []; // an array: drawn every frame, and a foreach over it allocates nothing
+    private readonly SceneryChunks chunks = new();
+    private readonly MeshData shadowDisc;
     private int seenThisFrame;
     private bool stale;
     private int framesSinceBuild;
 
+    /// <summary>Batches still scenery, with <paramref name="shadowDisc"/> as the blob shadow under each prop that casts one.</summary>
+    public StillScenery(MeshData shadowDisc) => this.shadowDisc = shadowDisc;
+
     public int BatchedCount => batched.Count;
+
+    /// <summary>The chunks of the last build.</summary>
+    public int ChunkCount => chunks.Chunks.Count;
 
     /// <summary>Call once per visible renderer; true when the batch draws it, so it needs no call of its own.</summary>
     public bool Covers(MeshRenderer renderer, ProceduralModel model)
@@ -59,19 +68,66 @@ public sealed class StillScenery
         Rebuild(gpu);
     }
 
-    public void Draw(ModelDrawer drawer)
+    /// <summary>
+    /// Draws the chunks that <paramref name="view"/> sees within <paramref name="drawDistance"/> of
+    /// <paramref name="eye"/>, far ones without their small parts; gives how many were drawn.
+    /// </summary>
+    public int Draw(ModelDrawer drawer, in ViewFrustum view, Vector3 eye, float drawDistance)
     {
-        foreach (var mesh in meshes)
-            drawer.DrawMesh(mesh, System.Numerics.Matrix4x4.Identity);
+        int drawn = 0;
+        var all = chunks.Chunks;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var chunk = all[i];
+            if (!chunk.Full.HasBounds || !view.Intersects(chunk.Min, chunk.Max))
+                continue;
+            float distance = chunk.DistanceTo(eye);
+            if (distance > drawDistance)
+                continue;
+            DrawMeshes(drawer, chunk.At(DetailLevels.For(distance)));
+            drawn++;
+        }
+        return drawn;
+    }
+
+    /// <summary>The blob shadows under the batched props within <paramref name="shadowDistance"/> that are in view.</summary>
+    public void DrawShadowBlobs(ModelDrawer drawer, in ViewFrustum view, Vector3 eye, float shadowDistance)
+    {
+        var all = chunks.Chunks;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var chunk = all[i];
+            if (chunk.Shadows.HasBounds && chunk.DistanceTo(eye) <= shadowDistance && view.Intersects(chunk.Min, chunk.Max))
+                DrawMeshes(drawer, chunk.Shadows);
+        }
+    }
+
+    /// <summary>
+    /// The sun's depth pass: the chunks inside the shadow map's box, without their small parts, whose shadows on the
+    /// ground would be a texel or two.
+    /// </summary>
+    public void DrawCasters(ModelDrawer drawer, in ViewFrustum sunBox)
+    {
+        var all = chunks.Chunks;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var chunk = all[i];
+            if (chunk.Full.HasBounds && sunBox.Intersects(chunk.Min, chunk.Max))
+                DrawMeshes(drawer, chunk.Far);
+        }
     }
 
     public void Clear(GpuMeshCache gpu)
     {
-        foreach (var mesh in meshes)
-            gpu.Forget(mesh);
-        meshes = [];
+        chunks.Clear(gpu.Forget);
         batched.Clear();
         watched.Clear();
+    }
+
+    private static void DrawMeshes(ModelDrawer drawer, ChunkMeshes meshes)
+    {
+        for (int m = 0; m < meshes.Count; m++)
+            drawer.DrawMesh(meshes[m], Matrix4x4.Identity);
     }
 
     private bool AnySettledOutsideBatch()
@@ -86,10 +142,8 @@ public sealed class StillScenery
 
     private void Rebuild(GpuMeshCache gpu)
     {
-        foreach (var mesh in meshes)
-            gpu.Forget(mesh);
+        chunks.Clear(gpu.Forget);
         batched.Clear();
-        var batch = new StaticBatch(meshes);
         scratch.Clear();
         foreach (var (renderer, watch) in watched)
         {
@@ -100,12 +154,12 @@ public sealed class StillScenery
             }
             if (watch.StillFrames < FramesToSettle || !renderer.IsDrawn || watch.Version != renderer.Transform.Version)
                 continue;
-            batch.Add(ArtCatalog.Get(renderer.model), renderer.MeshToWorld);
+            var shadow = renderer.castShadows ? shadowDisc : null;
+            chunks.Add(ArtCatalog.Get(renderer.model), renderer.MeshToWorld, shadow, shadow is null ? default : ShadowMeshes.Under(renderer));
             batched[renderer] = watch.Version;
         }
         foreach (var gone in scratch)
             watched.Remove(gone);
-        meshes = batched.Count > 0 ? [.. batch.Meshes] : [];
         stale = false;
         framesSinceBuild = 0;
     }

@@ -46,9 +46,13 @@ public sealed class SceneryChunks
 
     /// <summary>
     /// Adds <paramref name="model"/> at rest placed by <paramref name="world"/> to the chunk of the cell it stands in
-    /// (by its origin), and <paramref name="shadow"/>, when given, placed by <paramref name="shadowAt"/>.
+    /// (by its origin), and <paramref name="shadow"/>, when given, placed by <paramref name="shadowAt"/>. A model
+    /// that <paramref name="casts"/> a shadow also joins the chunk's casters for the sun's depth pass. A
+    /// <paramref name="seeThrough"/> model goes into the chunk's see-through meshes instead of its full and far
+    /// ones, so the chunk can leave them to be drawn one by one while one of them fades. Gives the chunk.
     /// </summary>
-    public void Add(ProceduralModel model, Matrix4x4 world, MeshData? shadow = null, Matrix4x4 shadowAt = default)
+    public SceneryChunk Add(ProceduralModel model, Matrix4x4 world, MeshData? shadow = null, Matrix4x4 shadowAt = default,
+        bool casts = true, bool seeThrough = false)
     {
         ArgumentNullException.ThrowIfNull(model);
         var chunk = ChunkAt(ChunkGrid.CellOf(world.Translation, cellSize));
@@ -64,13 +68,18 @@ public sealed class SceneryChunks
             var part = model.Parts[i];
             if (part.Mesh.IsEmpty)
                 continue;
-            chunk.Full.Add(part.Mesh, partMatrices[i], spareMeshes);
-            if (DetailLevels.Keeps(part.Size * scale, DetailLevel.Far))
+            (seeThrough ? chunk.SeeThrough : chunk.Full).Add(part.Mesh, partMatrices[i], spareMeshes);
+            if (!DetailLevels.Keeps(part.Size * scale, DetailLevel.Far))
+                continue;
+            if (!seeThrough)
                 chunk.Far.Add(part.Mesh, partMatrices[i], spareMeshes);
+            if (casts)
+                chunk.Casters.Add(part.Mesh, partMatrices[i], spareMeshes);
         }
         if (shadow is not null && !shadow.IsEmpty)
             chunk.Shadows.Add(shadow, shadowAt, spareMeshes);
         chunk.Models++;
+        return chunk;
     }
 
     private SceneryChunk ChunkAt((int X, int Z) cell)
@@ -85,18 +94,39 @@ public sealed class SceneryChunks
     }
 }
 
-/// <summary>One cell's worth of still scenery, in full and far detail, with its blob shadows and its bounds.</summary>
+/// <summary>
+/// One cell's worth of still scenery, in full and far detail, what of it casts sun shadows (in far detail: the
+/// ground and the hills on the horizon cast none), its blob shadows and its bounds. Its see-through models (fences,
+/// trees) are merged apart: drawn as one while all of them stand solid, one by one while the camera fades any.
+/// </summary>
 public sealed class SceneryChunk
 {
     public (int X, int Z) Cell { get; internal set; }
     public ChunkMeshes Full { get; } = new();
     public ChunkMeshes Far { get; } = new();
+    public ChunkMeshes SeeThrough { get; } = new();
+    public ChunkMeshes Casters { get; } = new();
     public ChunkMeshes Shadows { get; } = new();
     public int Models { get; internal set; }
 
+    /// <summary>Whether the chunk holds anything to draw.</summary>
+    public bool HasBounds => Full.HasBounds || SeeThrough.HasBounds || Shadows.HasBounds;
+
     /// <summary>The box around the chunk's models and their shadows.</summary>
-    public Vector3 Min => Shadows.HasBounds ? Vector3.Min(Full.Min, Shadows.Min) : Full.Min;
-    public Vector3 Max => Shadows.HasBounds ? Vector3.Max(Full.Max, Shadows.Max) : Full.Max;
+    public Vector3 Min => Vector3.Min(Vector3.Min(Bound(Full, true), Bound(SeeThrough, true)), Bound(Shadows, true));
+    public Vector3 Max => Vector3.Max(Vector3.Max(Bound(Full, false), Bound(SeeThrough, false)), Bound(Shadows, false));
+
+    /// <summary>
+    /// Set while one of the see-through models faded in the last frame: they are drawn one by one and the merged
+    /// see-through meshes are left out.
+    /// </summary>
+    public bool SeeThroughBroken { get; internal set; }
+
+    /// <summary>Set when a see-through model was seen faded this frame; becomes <see cref="SeeThroughBroken"/> next frame.</summary>
+    internal bool FadedThisFrame { get; set; }
+
+    private static Vector3 Bound(ChunkMeshes meshes, bool min) =>
+        meshes.HasBounds ? (min ? meshes.Min : meshes.Max) : new Vector3(min ? float.MaxValue : float.MinValue);
 
     /// <summary>The meshes at <paramref name="level"/>.</summary>
     public ChunkMeshes At(DetailLevel level) => level == DetailLevel.Far ? Far : Full;
@@ -108,6 +138,9 @@ public sealed class SceneryChunk
     {
         Full.Release(spares, forget);
         Far.Release(spares, forget);
+        SeeThrough.Release(spares, forget);
+        Casters.Release(spares, forget);
+        SeeThroughBroken = FadedThisFrame = false;
         Shadows.Release(spares, forget);
         Models = 0;
     }

@@ -129,7 +129,8 @@ public sealed class WorldRenderer : IDisposable
         foreach (var renderer in queries.Visible)
         {
             var model = renderer.HasModel && ArtCatalog.Contains(renderer.model) ? ArtCatalog.Get(renderer.model) : null;
-            if (model is not null && still.Covers(renderer, model))
+            var coverage = model is null ? Coverage.None : still.Covers(renderer, model);
+            if (coverage == Coverage.Whole)
                 continue;
             var position = renderer.Transform.Position;
             float distanceSquared = Vector3.DistanceSquared(position, eye);
@@ -150,7 +151,7 @@ public sealed class WorldRenderer : IDisposable
                     animalDistance = distanceSquared;
                 }
             }
-            drawnThisFrame.Add(new Drawn(renderer, model, pose, MathF.Sqrt(distanceSquared)));
+            drawnThisFrame.Add(new Drawn(renderer, model, pose, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly));
         }
         return animal;
     }
@@ -204,7 +205,7 @@ public sealed class WorldRenderer : IDisposable
         still.DrawCasters(drawer, box);
         foreach (var item in drawnThisFrame)
         {
-            if (item.Renderer.castShadows && CanBeIn(box, item.Renderer))
+            if (item.Renderer.castShadows && !item.ShadowsBatched && CanBeIn(box, item.Renderer))
                 DrawItem(item, 1f, DetailLevels.For(item.Distance));
         }
         drawer.UseShader(null);
@@ -221,7 +222,7 @@ public sealed class WorldRenderer : IDisposable
         still.DrawShadowBlobs(drawer!, frustum, eye, distance);
         foreach (var item in drawnThisFrame)
         {
-            if (!item.Renderer.castShadows || item.Model is null || item.Distance > distance)
+            if (!item.Renderer.castShadows || item.ShadowsBatched || item.Model is null || item.Distance > distance)
                 continue;
             drawer!.DrawMesh(shadowDisc, ShadowMeshes.Under(item.Renderer));
         }
@@ -315,6 +316,9 @@ public sealed class WorldRenderer : IDisposable
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    /// <summary>A renderer drawn on its own this frame, with its model and pose and its distance from the eye.</summary>
-    private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, float Distance);
+    /// <summary>
+    /// A renderer drawn on its own this frame, with its model and pose, its distance from the eye, and whether its
+    /// shadows come from the still-scenery batch.
+    /// </summary>
+    private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, float Distance, bool ShadowsBatched);
 }

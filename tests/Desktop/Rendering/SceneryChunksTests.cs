@@ -67,6 +67,35 @@ public class SceneryChunksTests
     }
 
     [Fact]
+    public void Only_models_that_cast_join_the_casters_and_only_in_far_detail()
+    {
+        var chunks = new SceneryChunks();
+        var crate = Crate();
+        chunks.Add(crate, Matrix4x4.Identity, casts: true);
+        chunks.Add(crate, Matrix4x4.CreateTranslation(0, 0, 10), casts: false);
+
+        var chunk = chunks.Chunks[0];
+        Assert.Equal(crate.Parts[0].Mesh.TriangleCount, chunk.Casters.Triangles);
+        Assert.Equal(new Vector3(0.5f, 1f, 0.5f), chunk.Casters.Max); // the box of the first crate, without its bolt
+    }
+
+    [Fact]
+    public void See_through_models_are_merged_apart_yet_still_cast_and_bound_the_chunk()
+    {
+        var chunks = new SceneryChunks();
+        var crate = Crate();
+        var chunk = chunks.Add(crate, Matrix4x4.CreateTranslation(3, 0, 3), ShadowMeshes.Disc(), Matrix4x4.CreateTranslation(3, 0, 3), seeThrough: true);
+
+        Assert.Equal(crate.TriangleCount, chunk.SeeThrough.Triangles);
+        Assert.Equal(0, chunk.Full.Triangles);
+        Assert.Equal(0, chunk.Far.Triangles);
+        Assert.Equal(crate.Parts[0].Mesh.TriangleCount, chunk.Casters.Triangles);
+        Assert.True(chunk.Shadows.Triangles > 0);
+        Assert.True(chunk.HasBounds);
+        Assert.Equal(1.05f, chunk.Max.Y, 3);
+    }
+
+    [Fact]
     public void A_shadow_given_with_a_model_goes_into_the_chunk_shadows_and_widens_its_box()
     {
         var chunks = new SceneryChunks();
@@ -86,7 +115,7 @@ public class SceneryChunksTests
         var crate = Crate();
         for (int i = 0; i < 4; i++)
             chunks.Add(crate, Matrix4x4.CreateTranslation(i * 30f, 0, 0));
-        var before = chunks.Chunks.SelectMany(c => new[] { c.Full, c.Far }).SelectMany(m => Enumerable.Range(0, m.Count).Select(i => m[i])).ToList();
+        var before = chunks.Chunks.SelectMany(c => new[] { c.Full, c.Far, c.Casters }).SelectMany(m => Enumerable.Range(0, m.Count).Select(i => m[i])).ToList();
         var forgotten = new List<MeshData>();
 
         chunks.Clear(forgotten.Add);

@@ -6,7 +6,7 @@ namespace Pawsome.Desktop.Rendering;
 public static class ChunkGrid
 {
     /// <summary>The side of a cell in metres: big enough for few calls, small enough that culling throws much away.</summary>
-    public const float CellSize = 24f;
+    public const float CellSize = 16f;
 
     /// <summary>The cell a model standing at <paramref name="position"/> belongs to (its height does not count).</summary>
     public static (int X, int Z) CellOf(Vector3 position, float cellSize = CellSize) =>

@@ -19,7 +19,7 @@ public readonly record struct ShadowView(Matrix4x4 View, Matrix4x4 Projection, V
 public static class ShadowFit
 {
     /// <summary>Half the side of the covered square, in metres: the animal and the props around it.</summary>
-    public const float Radius = 18f;
+    public const float Radius = 15f;
 
     /// <summary>How far the box reaches towards the sun and away from it, from its centre, in metres.</summary>
     public const float HalfDepth = 40f;

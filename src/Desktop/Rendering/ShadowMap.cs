@@ -10,7 +10,7 @@ namespace Pawsome.Desktop.Rendering;
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
-    /// <summary>Texels along a side: 1024 over the covered square is about 3.5 cm a texel, sharp enough with the soft filter.</summary>
+    /// <summary>Texels along a side: 1024 over the covered square is about 3 cm a texel, sharp enough with the soft filter.</summary>
     public const int DefaultSize = 1024;
 
     private const string DepthVertex = """

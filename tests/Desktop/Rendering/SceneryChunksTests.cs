@@ -27,13 +27,13 @@ public class SceneryChunksTests
     [InlineData(float.NaN, float.PositiveInfinity, 0, 0)] // a broken position gives a cell, not an overflow
     public void A_position_falls_in_the_cell_of_its_ground_square(float x, float z, int cellX, int cellZ)
     {
-        Assert.Equal((cellX, cellZ), ChunkGrid.CellOf(new Vector3(x, 55f, z)));
+        Assert.Equal((cellX, cellZ), ChunkGrid.CellOf(new Vector3(x, 55f, z), cellSize: 24f));
     }
 
     [Fact]
     public void Models_are_grouped_by_cell_and_each_chunk_is_bounded_by_its_own_models()
     {
-        var chunks = new SceneryChunks();
+        var chunks = new SceneryChunks(cellSize: 24f);
         var crate = Crate();
         chunks.Add(crate, Matrix4x4.CreateTranslation(2, 0, 2));
         chunks.Add(crate, Matrix4x4.CreateTranslation(20, 0, 10));

@@ -79,7 +79,7 @@ public sealed class WorldRenderer : IDisposable
         still.EndFrame(drawer.Meshes);
 
         int shadowCalls = 0, shadowTriangles = 0;
-        bool realShadows = quality >= HighQuality && DrawSunDepth(view, animal, out shadowCalls, out shadowTriangles);
+        bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, animal, out shadowCalls, out shadowTriangles);
         if (!realShadows)
             drawer.SetShadows(null, Matrix4x4.Identity, 0f);
 
@@ -186,13 +186,15 @@ public sealed class WorldRenderer : IDisposable
     /// Fills the sun's depth map around the animal with everything that casts near it and hands it to the lit shader;
     /// false when this GL has no depth map to draw into.
     /// </summary>
-    private bool DrawSunDepth(Camera3D view, Vector3? animal, out int calls, out int triangles)
+    private bool DrawSunDepth(Engine engine, Camera3D view, Vector3? animal, out int calls, out int triangles)
     {
         calls = triangles = 0;
         if (!shadowMapTried)
         {
             shadowMapTried = true;
             shadowMap = ShadowMap.TryLoad();
+            if (shadowMap is null)
+                engine.Log.Warning("The GL driver cannot draw into a depth texture: High quality uses blob shadows instead of the sun's shadow map.");
         }
         if (shadowMap is null)
             return false;

@@ -124,6 +124,9 @@ public sealed class WorldRenderer : IDisposable
     private Vector3? GatherDrawn(RenderQueries queries, Vector3 eye, float drawDistance, float time)
     {
         drawnThisFrame.Clear();
+        // Room for every renderer up front: the list must not grow in a steady frame when the camera starts to fade
+        // batched fences, which are then drawn one by one.
+        drawnThisFrame.EnsureCapacity(queries.Renderers.Count);
         Vector3? animal = null;
         float animalDistance = float.MaxValue;
         foreach (var renderer in queries.Visible)
@@ -137,7 +140,8 @@ public sealed class WorldRenderer : IDisposable
             if (distanceSquared > drawDistance * drawDistance || renderer.Fade <= 0f)
                 continue;
             Pose? pose = null;
-            if (model is not null)
+            // A batched see-through model drawn on its own while it fades stays at rest, as the batch drew it.
+            if (model is not null && coverage != Coverage.ShadowsOnly)
             {
                 pose = PoseFor(renderer, model);
                 var animator = renderer.GetComponent<Animator>();

@@ -153,6 +153,22 @@ public sealed class StillScenery
             drawer.DrawMesh(meshes[m], Matrix4x4.Identity);
     }
 
+    /// <summary>
+    /// Sends every chunk's meshes to the GPU now, with the rebuild: a chunk first seen later (by the camera or the
+    /// sun) must not upload, and allocate, in a steady frame.
+    /// </summary>
+    private void Upload(GpuMeshCache gpu)
+    {
+        foreach (var chunk in chunks.Chunks)
+        {
+            foreach (var meshes in (ReadOnlySpan<ChunkMeshes>)[chunk.Full, chunk.Far, chunk.SeeThrough, chunk.Casters, chunk.Shadows])
+            {
+                for (int m = 0; m < meshes.Count; m++)
+                    gpu.Get(meshes[m]);
+            }
+        }
+    }
+
     private bool AnySettledOutsideBatch()
     {
         foreach (var (renderer, watch) in watched)
@@ -185,6 +201,7 @@ public sealed class StillScenery
         }
         foreach (var gone in scratch)
             watched.Remove(gone);
+        Upload(gpu);
         stale = false;
         framesSinceBuild = 0;
     }

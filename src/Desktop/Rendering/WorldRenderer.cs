@@ -155,7 +155,14 @@ public sealed class WorldRenderer : IDisposable
                     animalDistance = distanceSquared;
                 }
             }
-            drawnThisFrame.Add(new Drawn(renderer, model, pose, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly));
+            // Everything in reach is sent to the GPU now, seen or not: a model first coming into view or into the sun's
+            // box must not upload, and allocate, in a steady frame.
+            MeshData? primitive = null;
+            if (model is not null)
+                drawer!.Preload(model);
+            else
+                drawer!.Meshes.Get(primitive = PrimitiveFor(renderer.mesh, renderer.color));
+            drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly));
         }
         return animal;
     }
@@ -183,7 +190,7 @@ public sealed class WorldRenderer : IDisposable
         if (item.Model is not null)
             drawer!.Draw(item.Model, item.Pose, world, fade, detail);
         else
-            drawer!.DrawMesh(PrimitiveFor(item.Renderer.mesh, item.Renderer.color), world, fade);
+            drawer!.DrawMesh(item.Primitive!, world, fade);
     }
 
     /// <summary>
@@ -323,8 +330,9 @@ public sealed class WorldRenderer : IDisposable
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>
-    /// A renderer drawn on its own this frame, with its model and pose, its distance from the eye, and whether its
-    /// shadows come from the still-scenery batch.
+    /// A renderer drawn on its own this frame, with its model and pose (or its primitive's mesh), its distance from
+    /// the eye, and whether its shadows come from the still-scenery batch.
     /// </summary>
-    private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, float Distance, bool ShadowsBatched);
+    private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, MeshData? Primitive,
+        float Distance, bool ShadowsBatched);
 }

@@ -101,6 +101,19 @@ public sealed class ModelDrawer
         Triangles += data.TriangleCount;
     }
 
+    /// <summary>Sends the meshes of <paramref name="model"/> to the GPU now if they are not there yet.</summary>
+    public void Preload(ProceduralModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        // By index: a foreach through the part list's interface would allocate its enumerator every frame.
+        for (int i = 0; i < model.Parts.Count; i++)
+        {
+            var mesh = model.Parts[i].Mesh;
+            if (!mesh.IsEmpty)
+                meshes.Get(mesh);
+        }
+    }
+
     /// <summary>
     /// Draws with <paramref name="depthShader"/> instead of the lit one (the sun's depth pass), or with the lit one
     /// again when null.

@@ -76,7 +76,6 @@ public sealed class WorldRenderer : IDisposable
         float drawDistance = DrawDistance(quality, camera.farClip);
         float near = Math.Max(0.05f, camera.nearClip);
         var animal = GatherDrawn(queries, view.Position, drawDistance, engine.Time.Time);
-        still.EndFrame(drawer.Meshes);
 
         int shadowCalls = 0, shadowTriangles = 0;
         bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, animal, out shadowCalls, out shadowTriangles);
@@ -94,6 +93,8 @@ public sealed class WorldRenderer : IDisposable
             DrawShadowBlobs(frustum, view.Position, drawDistance * 0.5f);
         DrawParticles(queries);
         Raylib.EndMode3D();
+        // Last, so a rebuild takes effect from the next frame's visit, which then knows what the new batch covers.
+        still.EndFrame(drawer.Meshes);
         Stats = new RenderStats(drawer.DrawCalls, drawer.Triangles, shadowCalls, shadowTriangles, chunksDrawn, still.ChunkCount);
         ForgetGoneRenderers();
     }

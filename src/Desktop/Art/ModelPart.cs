@@ -26,4 +26,21 @@ public sealed class ModelPart
     public int ParentIndex { get; }
     public Vector3 Pivot { get; }
     public MeshData Mesh { get; }
+
+    /// <summary>The widest extent of the part's mesh in its own space; far-away drawing leaves out the small parts.</summary>
+    public float Size
+    {
+        get
+        {
+            if (size < 0f)
+            {
+                var (min, max) = Mesh.Bounds();
+                var extent = max - min;
+                size = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+            }
+            return size;
+        }
+    }
+
+    private float size = -1f;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsome.Desktop.Art;
+using Pawsome.Platform.Rendering;
 
 namespace Pawsome.Desktop.Rendering;
 
@@ -21,5 +22,15 @@ public static class ShadowMeshes
             builder.Polygon(loop, new Vector3(0, -1, 0), new ArtColor(20, 30, 20, 60));
         }
         return builder.Build();
+    }
+
+    /// <summary>Where the disc lies under <paramref name="renderer"/>: just above its ground point, as wide as its footprint.</summary>
+    public static Matrix4x4 Under(MeshRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        var position = renderer.Transform.Position;
+        var bounds = renderer.WorldBounds;
+        float radius = Math.Clamp(MathF.Max(bounds.Size.X, bounds.Size.Z) * 0.55f, 0.15f, 2.5f);
+        return Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(position.X, position.Y + 0.02f, position.Z);
     }
 }

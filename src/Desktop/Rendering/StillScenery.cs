@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pawsome.Desktop.Art;
 using Pawsome.Desktop.Art.Rendering;
 using Pawsome.Platform.Animation;
@@ -5,38 +6,64 @@ using Pawsome.Platform.Rendering;
 
 namespace Pawsome.Desktop.Rendering;
 
+/// <summary>How the still-scenery batch takes care of a renderer this frame.</summary>
+public enum Coverage
+{
+    /// <summary>Not batched: draw it and its shadow on its own.</summary>
+    None,
+
+    /// <summary>The batch draws it and its shadows.</summary>
+    Whole,
+
+    /// <summary>The batch casts its shadows, but a see-through model near it fades: draw the model on its own.</summary>
+    ShadowsOnly,
+}
+
 /// <summary>
 /// Batches what does not move: art-kit models without a rig or an animator whose object has not moved for a
-/// second are merged into a few big meshes and drawn in a handful of calls. A batched renderer that moves, hides
-/// or leaves makes the batch stale; it is rebuilt, at most once a second, from the renderers that are still still.
-/// See-through scenery is never batched: the camera fades it on its own, at once.
+/// second are merged by ground cell (<see cref="SceneryChunks"/>), so each cell is drawn in a call or two and a
+/// cell out of view or past the draw distance costs nothing. A batched renderer that moves, hides or leaves makes
+/// the batch stale; it is rebuilt, at most once a second, from the renderers that are still still.
+/// See-through scenery (which the camera fades on its own, at once) is merged apart within its cell: while any of
+/// a cell's see-through models was faded in the last frame, that cell's are drawn one by one.
 /// </summary>
 public sealed class StillScenery
 {
     private const int FramesToSettle = 60;
 
     private readonly Dictionary<MeshRenderer, Watch> watched = new();
-    private readonly Dictionary<MeshRenderer, int> batched = new();
+    private readonly Dictionary<MeshRenderer, Batched> batched = new();
     private readonly List<MeshRenderer> scratch = new();
-    private MeshData[] meshes = []; // an array: drawn every frame, and a foreach over it allocates nothing
+    private readonly SceneryChunks chunks = new();
+    private readonly MeshData shadowDisc;
     private int seenThisFrame;
     private bool stale;
     private int framesSinceBuild;
 
+    /// <summary>Batches still scenery, with <paramref name="shadowDisc"/> as the blob shadow under each prop that casts one.</summary>
+    public StillScenery(MeshData shadowDisc) => this.shadowDisc = shadowDisc;
+
     public int BatchedCount => batched.Count;
 
-    /// <summary>Call once per visible renderer; true when the batch draws it, so it needs no call of its own.</summary>
-    public bool Covers(MeshRenderer renderer, ProceduralModel model)
+    /// <summary>The chunks of the last build.</summary>
+    public int ChunkCount => chunks.Chunks.Count;
+
+    /// <summary>Call once per visible renderer, before <see cref="Draw"/>: what the batch draws of it this frame.</summary>
+    public Coverage Covers(MeshRenderer renderer, ProceduralModel model)
     {
-        if (model.Rig != RigKind.Static || renderer.IsSeeThrough || renderer.GetComponent<Animator>() is not null)
-            return false;
+        if (model.Rig != RigKind.Static || renderer.GetComponent<Animator>() is not null)
+            return Coverage.None;
         int version = renderer.Transform.Version;
-        if (batched.TryGetValue(renderer, out int batchedVersion))
+        if (batched.TryGetValue(renderer, out var entry))
         {
-            if (batchedVersion == version)
+            if (entry.Version == version)
             {
                 seenThisFrame++;
-                return true;
+                if (entry.SeeThroughIn is not { } chunk)
+                    return Coverage.Whole;
+                if (renderer.Fade < 1f)
+                    chunk.FadedThisFrame = true;
+                return chunk.SeeThroughBroken ? Coverage.ShadowsOnly : Coverage.Whole;
             }
             stale = true;
         }
@@ -44,7 +71,7 @@ public sealed class StillScenery
             watched[renderer] = watch with { StillFrames = watch.StillFrames + 1 };
         else
             watched[renderer] = new Watch(version, 0);
-        return false;
+        return Coverage.None;
     }
 
     /// <summary>After the renderers were visited: rebuild the batch when it went stale or new scenery settled.</summary>
@@ -59,19 +86,87 @@ public sealed class StillScenery
         Rebuild(gpu);
     }
 
-    public void Draw(ModelDrawer drawer)
+    /// <summary>
+    /// Call once a frame, after every <see cref="Covers"/>. Draws the chunks that <paramref name="view"/> sees within <paramref name="drawDistance"/> of
+    /// <paramref name="eye"/>, far ones without their small parts; gives how many were drawn.
+    /// </summary>
+    public int Draw(ModelDrawer drawer, in ViewFrustum view, Vector3 eye, float drawDistance)
     {
-        foreach (var mesh in meshes)
-            drawer.DrawMesh(mesh, System.Numerics.Matrix4x4.Identity);
+        int drawn = 0;
+        var all = chunks.Chunks;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var chunk = all[i];
+            bool seeThroughBroken = chunk.SeeThroughBroken;
+            chunk.SeeThroughBroken = chunk.FadedThisFrame;
+            chunk.FadedThisFrame = false;
+            if (!chunk.HasBounds || !view.Intersects(chunk.Min, chunk.Max))
+                continue;
+            float distance = chunk.DistanceTo(eye);
+            if (distance > drawDistance)
+                continue;
+            DrawMeshes(drawer, chunk.At(DetailLevels.For(distance)));
+            if (!seeThroughBroken)
+                DrawMeshes(drawer, chunk.SeeThrough);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    /// <summary>The blob shadows under the batched props within <paramref name="shadowDistance"/> that are in view.</summary>
+    public void DrawShadowBlobs(ModelDrawer drawer, in ViewFrustum view, Vector3 eye, float shadowDistance)
+    {
+        var all = chunks.Chunks;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var chunk = all[i];
+            if (chunk.Shadows.HasBounds && chunk.DistanceTo(eye) <= shadowDistance && view.Intersects(chunk.Min, chunk.Max))
+                DrawMeshes(drawer, chunk.Shadows);
+        }
+    }
+
+    /// <summary>
+    /// The sun's depth pass: the casters of the chunks inside the shadow map's box, without their small parts, whose
+    /// shadows on the ground would be a texel or two.
+    /// </summary>
+    public void DrawCasters(ModelDrawer drawer, in ViewFrustum sunBox)
+    {
+        var all = chunks.Chunks;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var chunk = all[i];
+            if (chunk.Casters.HasBounds && sunBox.Intersects(chunk.Casters.Min, chunk.Casters.Max))
+                DrawMeshes(drawer, chunk.Casters);
+        }
     }
 
     public void Clear(GpuMeshCache gpu)
     {
-        foreach (var mesh in meshes)
-            gpu.Forget(mesh);
-        meshes = [];
+        chunks.Clear(gpu.Forget);
         batched.Clear();
         watched.Clear();
+    }
+
+    private static void DrawMeshes(ModelDrawer drawer, ChunkMeshes meshes)
+    {
+        for (int m = 0; m < meshes.Count; m++)
+            drawer.DrawMesh(meshes[m], Matrix4x4.Identity);
+    }
+
+    /// <summary>
+    /// Sends every chunk's meshes to the GPU now, with the rebuild: a chunk first seen later (by the camera or the
+    /// sun) must not upload, and allocate, in a steady frame.
+    /// </summary>
+    private void Upload(GpuMeshCache gpu)
+    {
+        foreach (var chunk in chunks.Chunks)
+        {
+            foreach (var meshes in (ReadOnlySpan<ChunkMeshes>)[chunk.Full, chunk.Far, chunk.SeeThrough, chunk.Casters, chunk.Shadows])
+            {
+                for (int m = 0; m < meshes.Count; m++)
+                    gpu.Get(meshes[m]);
+            }
+        }
     }
 
     private bool AnySettledOutsideBatch()
@@ -86,10 +181,8 @@ public sealed class StillScenery
 
     private void Rebuild(GpuMeshCache gpu)
     {
-        foreach (var mesh in meshes)
-            gpu.Forget(mesh);
+        chunks.Clear(gpu.Forget);
         batched.Clear();
-        var batch = new StaticBatch(meshes);
         scratch.Clear();
         foreach (var (renderer, watch) in watched)
         {
@@ -100,15 +193,21 @@ public sealed class StillScenery
             }
             if (watch.StillFrames < FramesToSettle || !renderer.IsDrawn || watch.Version != renderer.Transform.Version)
                 continue;
-            batch.Add(ArtCatalog.Get(renderer.model), renderer.MeshToWorld);
-            batched[renderer] = watch.Version;
+            var shadow = renderer.castShadows ? shadowDisc : null;
+            bool seeThrough = renderer.IsSeeThrough;
+            var chunk = chunks.Add(ArtCatalog.Get(renderer.model), renderer.MeshToWorld, shadow,
+                shadow is null ? default : ShadowMeshes.Under(renderer), renderer.castShadows, seeThrough);
+            batched[renderer] = new Batched(watch.Version, seeThrough ? chunk : null);
         }
         foreach (var gone in scratch)
             watched.Remove(gone);
-        meshes = batched.Count > 0 ? [.. batch.Meshes] : [];
+        Upload(gpu);
         stale = false;
         framesSinceBuild = 0;
     }
 
     private readonly record struct Watch(int Version, int StillFrames);
+
+    /// <summary>A batched renderer: the pose it was batched in and, for a see-through one, the chunk holding it.</summary>
+    private readonly record struct Batched(int Version, SceneryChunk? SeeThroughIn);
 }

@@ -12,26 +12,42 @@ namespace Pawsome.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D world of the loaded scene from its main camera: a sky gradient, then every drawn renderer (the art
-/// kit's procedural models posed by their object's animator, or coloured primitives), soft blob shadows under
-/// characters and props, and the particles. A renderer's fade (the follow camera fades what stands in its way) is
-/// drawn dithered. Create after the window opens; main thread only; no allocation in a
-/// steady frame (poses and meshes are cached per renderer and per shape).
+/// kit's procedural models posed by their object's animator, or coloured primitives), the still scenery in culled
+/// chunks, shadows, and the particles. At High the sun casts real shadows through a depth map fitted around the
+/// animal; at Medium soft blob shadows lie under characters and props; Low has none. Far models drop their small
+/// parts. A renderer's fade (the follow camera fades what stands in its way) is drawn dithered. Create after the
+/// window opens; main thread only; no allocation in a steady frame (poses and meshes are cached per renderer and
+/// per shape).
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
+    private const int HighQuality = 2;
+
     private readonly Dictionary<MeshRenderer, Pose> poses = new();
     private readonly Dictionary<(PrimitiveMesh, ColorRgba), MeshData> primitives = new();
     private readonly List<MeshRenderer> forgotten = new();
-    private readonly MeshData shadowDisc = ShadowMeshes.Disc();
-    private readonly StillScenery still = new();
+    private readonly List<Drawn> drawnThisFrame = new();
+    private readonly MeshData shadowDisc;
+    private readonly StillScenery still;
     private string sceneName = string.Empty;
     private ModelDrawer? drawer;
+    private ShadowMap? shadowMap;
+    private bool shadowMapTried;
     private SceneLighting lighting = SceneLighting.Day;
     private Light? litBy;
     private int frameCounter;
 
+    public WorldRenderer()
+    {
+        shadowDisc = ShadowMeshes.Disc();
+        still = new StillScenery(shadowDisc);
+    }
+
     /// <summary>Draw calls of the last frame, for the frame report.</summary>
-    public int DrawCalls => drawer?.DrawCalls ?? 0;
+    public int DrawCalls => Stats.DrawCalls + Stats.ShadowDrawCalls;
+
+    /// <summary>What the last frame drew: calls and triangles of the view and of the sun's depth pass, chunks drawn.</summary>
+    public RenderStats Stats { get; private set; }
 
     /// <summary>Draws the world into the current frame buffer; the caller is between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int width, int height)
@@ -44,7 +60,10 @@ public sealed class WorldRenderer : IDisposable
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
         if (camera is null)
+        {
+            Stats = default;
             return;
+        }
 
         drawer ??= new ModelDrawer(lighting);
         if (engine.Scenes.ActiveSceneName != sceneName)
@@ -53,25 +72,30 @@ public sealed class WorldRenderer : IDisposable
             still.Clear(drawer.Meshes);
         }
         var view = ToCamera3D(camera);
-        float drawDistance = DrawDistance(engine.Quality.Level, camera.farClip);
-        Rlgl.SetClipPlanes(Math.Max(0.05f, camera.nearClip), drawDistance);
+        int quality = engine.Quality.Level;
+        float drawDistance = DrawDistance(quality, camera.farClip);
+        float near = Math.Max(0.05f, camera.nearClip);
+        var animal = GatherDrawn(queries, view.Position, drawDistance, engine.Time.Time);
+
+        int shadowCalls = 0, shadowTriangles = 0;
+        bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, animal, out shadowCalls, out shadowTriangles);
+        if (!realShadows)
+            drawer.SetShadows(null, Matrix4x4.Identity, 0f);
+
+        Rlgl.SetClipPlanes(near, drawDistance);
         Raylib.BeginMode3D(view);
         drawer.BeginFrame(view.Position);
-        foreach (var renderer in queries.Visible)
-        {
-            var model = renderer.HasModel && ArtCatalog.Contains(renderer.model) ? ArtCatalog.Get(renderer.model) : null;
-            if (model is not null && still.Covers(renderer, model))
-                continue;
-            if (Vector3.DistanceSquared(renderer.Transform.Position, view.Position) > drawDistance * drawDistance)
-                continue;
-            DrawRenderer(renderer, model, engine.Time.Time);
-        }
-        still.Draw(drawer);
-        still.EndFrame(drawer.Meshes);
-        if (engine.Quality.Level > 0)
-            DrawShadows(queries, view.Position, drawDistance);
+        var frustum = ViewFrustum.ForCamera(view.Position, view.Target, view.Up, view.FovY,
+            height > 0 ? (float)width / height : 1f, near, drawDistance);
+        DrawDynamic(frustum, view.Position);
+        int chunksDrawn = still.Draw(drawer, frustum, view.Position, drawDistance);
+        if (quality > 0 && !realShadows)
+            DrawShadowBlobs(frustum, view.Position, drawDistance * 0.5f);
         DrawParticles(queries);
         Raylib.EndMode3D();
+        // Last, so a rebuild takes effect from the next frame's visit, which then knows what the new batch covers.
+        still.EndFrame(drawer.Meshes);
+        Stats = new RenderStats(drawer.DrawCalls, drawer.Triangles, shadowCalls, shadowTriangles, chunksDrawn, still.ChunkCount);
         ForgetGoneRenderers();
     }
 
@@ -80,6 +104,8 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        shadowMap?.Dispose();
+        shadowMap = null;
         drawer?.Unload();
         drawer = null;
     }
@@ -92,40 +118,127 @@ public sealed class WorldRenderer : IDisposable
         _ => 250f,
     });
 
-    private void DrawRenderer(MeshRenderer renderer, ProceduralModel? model, float time)
+    /// <summary>
+    /// Poses and lists what is drawn on its own this frame (not batched, within the draw distance, not faded away),
+    /// and finds the animal nearest the eye, which the sun's shadows follow.
+    /// </summary>
+    private Vector3? GatherDrawn(RenderQueries queries, Vector3 eye, float drawDistance, float time)
     {
-        float fade = renderer.Fade;
-        if (fade <= 0f)
-            return;
-        var world = renderer.MeshToWorld;
-        if (model is not null)
-        {
-            var pose = PoseFor(renderer, model);
-            var animator = renderer.GetComponent<Animator>();
-            if (animator is not null)
-                PoseAnimator.Evaluate(model, animator.CurrentState, animator.StateTime, animator.Speed, pose);
-            else
-                PoseAnimator.Evaluate(model, Animator.IdleState, time + (renderer.GetHashCode() & 15) * 0.37f, 1f, pose);
-            drawer!.Draw(model, pose, world, fade);
-            return;
-        }
-        drawer!.DrawMesh(PrimitiveFor(renderer.mesh, renderer.color), world, fade);
-    }
-
-    private void DrawShadows(RenderQueries queries, Vector3 eye, float distance)
-    {
-        Rlgl.DisableDepthMask();
+        drawnThisFrame.Clear();
+        // Room for every renderer up front: the list must not grow in a steady frame when the camera starts to fade
+        // batched fences, which are then drawn one by one.
+        drawnThisFrame.EnsureCapacity(queries.Renderers.Count);
+        Vector3? animal = null;
+        float animalDistance = float.MaxValue;
         foreach (var renderer in queries.Visible)
         {
-            if (!renderer.castShadows || !renderer.HasModel)
+            var model = renderer.HasModel && ArtCatalog.Contains(renderer.model) ? ArtCatalog.Get(renderer.model) : null;
+            var coverage = model is null ? Coverage.None : still.Covers(renderer, model);
+            if (coverage == Coverage.Whole)
                 continue;
             var position = renderer.Transform.Position;
-            if (Vector3.DistanceSquared(position, eye) > distance * distance * 0.25f)
+            float distanceSquared = Vector3.DistanceSquared(position, eye);
+            if (distanceSquared > drawDistance * drawDistance || renderer.Fade <= 0f)
                 continue;
-            var bounds = renderer.WorldBounds;
-            float radius = Math.Clamp(MathF.Max(bounds.Size.X, bounds.Size.Z) * 0.55f, 0.15f, 2.5f);
-            var at = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(position.X, position.Y + 0.02f, position.Z);
-            drawer!.DrawMesh(shadowDisc, at);
+            Pose? pose = null;
+            // A batched see-through model drawn on its own while it fades stays at rest, as the batch drew it.
+            if (model is not null && coverage != Coverage.ShadowsOnly)
+            {
+                pose = PoseFor(renderer, model);
+                var animator = renderer.GetComponent<Animator>();
+                if (animator is not null)
+                    PoseAnimator.Evaluate(model, animator.CurrentState, animator.StateTime, animator.Speed, pose);
+                else
+                    PoseAnimator.Evaluate(model, Animator.IdleState, time + (renderer.GetHashCode() & 15) * 0.37f, 1f, pose);
+                if (model.Kind == ModelKind.Animal && animator is not null && distanceSquared < animalDistance)
+                {
+                    animal = position;
+                    animalDistance = distanceSquared;
+                }
+            }
+            // Everything in reach is sent to the GPU now, seen or not: a model first coming into view or into the sun's
+            // box must not upload, and allocate, in a steady frame.
+            MeshData? primitive = null;
+            if (model is not null)
+                drawer!.Preload(model);
+            else
+                drawer!.Meshes.Get(primitive = PrimitiveFor(renderer.mesh, renderer.color));
+            drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly));
+        }
+        return animal;
+    }
+
+    private void DrawDynamic(in ViewFrustum frustum, Vector3 eye)
+    {
+        foreach (var item in drawnThisFrame)
+        {
+            if (CanBeIn(frustum, item.Renderer))
+                DrawItem(item, item.Renderer.Fade, DetailLevels.For(item.Distance));
+        }
+    }
+
+    private static bool CanBeIn(in ViewFrustum volume, MeshRenderer renderer)
+    {
+        var bounds = renderer.WorldBounds;
+        // The renderer's box is its nominal size; posed limbs and tails reach past it.
+        var reach = bounds.Size * 0.75f + new Vector3(0.5f);
+        return volume.Intersects(bounds.Center - reach, bounds.Center + reach);
+    }
+
+    private void DrawItem(in Drawn item, float fade, DetailLevel detail)
+    {
+        var world = item.Renderer.MeshToWorld;
+        if (item.Model is not null)
+            drawer!.Draw(item.Model, item.Pose, world, fade, detail);
+        else
+            drawer!.DrawMesh(item.Primitive!, world, fade);
+    }
+
+    /// <summary>
+    /// Fills the sun's depth map around the animal with everything that casts near it and hands it to the lit shader;
+    /// false when this GL has no depth map to draw into.
+    /// </summary>
+    private bool DrawSunDepth(Engine engine, Camera3D view, Vector3? animal, out int calls, out int triangles)
+    {
+        calls = triangles = 0;
+        if (!shadowMapTried)
+        {
+            shadowMapTried = true;
+            shadowMap = ShadowMap.TryLoad();
+            if (shadowMap is null)
+                engine.Log.Warning("The GL driver cannot draw into a depth texture: High quality uses blob shadows instead of the sun's shadow map.");
+        }
+        if (shadowMap is null)
+            return false;
+        var focus = ShadowFit.Focus(view.Position, view.Target - view.Position, animal);
+        var sun = ShadowFit.Around(focus, lighting.SunDirection, shadowMap.Size);
+        var box = sun.Frustum;
+        shadowMap.Begin(sun);
+        drawer!.BeginFrame(view.Position);
+        drawer.UseShader(shadowMap.DepthShader);
+        still.DrawCasters(drawer, box);
+        foreach (var item in drawnThisFrame)
+        {
+            if (item.Renderer.castShadows && !item.ShadowsBatched && CanBeIn(box, item.Renderer))
+                DrawItem(item, 1f, DetailLevels.For(item.Distance));
+        }
+        drawer.UseShader(null);
+        shadowMap.End();
+        drawer.SetShadows(shadowMap.Texture, sun.ViewProjection, 2f * sun.Radius / shadowMap.Size);
+        calls = drawer.DrawCalls;
+        triangles = drawer.Triangles;
+        return true;
+    }
+
+    private void DrawShadowBlobs(in ViewFrustum frustum, Vector3 eye, float distance)
+    {
+        Rlgl.DisableDepthMask();
+        still.DrawShadowBlobs(drawer!, frustum, eye, distance);
+        foreach (var item in drawnThisFrame)
+        {
+            if (!item.Renderer.castShadows || item.ShadowsBatched || item.Model is null || item.Distance > distance)
+                continue;
+            drawer!.DrawMesh(shadowDisc, ShadowMeshes.Under(item.Renderer));
         }
         Rlgl.EnableDepthMask();
     }
@@ -217,4 +330,11 @@ public sealed class WorldRenderer : IDisposable
     private static Color ToColor(ColorRgba c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    /// <summary>
+    /// A renderer drawn on its own this frame, with its model and pose (or its primitive's mesh), its distance from
+    /// the eye, and whether its shadows come from the still-scenery batch.
+    /// </summary>
+    private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, MeshData? Primitive,
+        float Distance, bool ShadowsBatched);
 }

@@ -18,14 +18,18 @@ public sealed partial class SteadyFrameReportTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData(true, "MainMenu", "")]
-    [InlineData(true, "GamePlay", "--autoplay")]
-    [InlineData(true, "GamePlay", "--input")]
-    [InlineData(false, "MainMenu", "--autoplay")]
-    [InlineData(false, "GamePlay", "--autoplay")]
-    [InlineData(false, "GamePlay", "--input")]
-    public void The_second_half_of_a_run_allocates_nothing(bool inWindow, string scene, string control)
+    [InlineData(true, "MainMenu", "", null)]
+    [InlineData(true, "GamePlay", "--autoplay", null)]
+    [InlineData(true, "GamePlay", "--input", null)]
+    [InlineData(true, "MainMenu", "", 2)] // High: the sun's shadow map and its depth pass
+    [InlineData(true, "GamePlay", "--autoplay", 2)]
+    [InlineData(false, "MainMenu", "--autoplay", null)]
+    [InlineData(false, "GamePlay", "--autoplay", null)]
+    [InlineData(false, "GamePlay", "--input", null)]
+    public void The_second_half_of_a_run_allocates_nothing(bool inWindow, string scene, string control, int? quality)
     {
+        if (quality is { } level)
+            File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"int\":{\"CurrentQualitySettings\":" + level + "},\"float\":{},\"string\":{}}");
         var args = new List<string> { "--scene", scene, "--frames", Frames, "--report-frames", "--data-dir", folder, "--seed", "1" };
         if (!inWindow)
             args.Add("--headless");

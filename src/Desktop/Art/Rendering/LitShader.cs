@@ -5,8 +5,8 @@ namespace Pawsome.Desktop.Art.Rendering;
 
 /// <summary>
 /// The lit low-poly shader: vertex colours lit by one directional sun and a hemispheric
-/// ambient, faceted normals from screen-space derivatives, and squared-exponential fog
-/// towards the sky colour. The material colour's alpha fades a model by screen-door dithering (a fixed 4×4 pattern
+/// ambient, faceted normals from screen-space derivatives, squared-exponential fog
+/// towards the sky colour and, when a shadow map is given, the sun's shadows read from it with a soft filter. The material colour's alpha fades a model by screen-door dithering (a fixed 4×4 pattern
 /// of dropped pixels), which needs no sorting and keeps the depth buffer right. Load after the window opens, set the light once and the view
 /// position every frame, unload before the window closes. Main thread only (GL).
 /// </summary>
@@ -45,8 +45,37 @@ public sealed class LitShader
         uniform vec3 groundAmbient;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightVP;
+        uniform float shadowOn;
+        uniform float shadowTexel;
         out vec4 finalColor;
         const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        // How much sunlight reaches this point, from the sun's depth map: 1 in light, 0 in full shadow.
+        float sunReach(vec3 n)
+        {
+            // Moving the point a texel and a half off its face keeps a face from shadowing itself (acne)
+            // without lifting shadows off the ground (peter-panning).
+            vec4 light = lightVP * vec4(fragPosition + n * (shadowTexel * 1.5), 1.0);
+            vec3 c = light.xyz / light.w;
+            float edge = max(abs(c.x), abs(c.y));
+            if (edge >= 1.0 || c.z > 1.0) return 1.0;
+            float depth = c.z * 0.5 + 0.5 - 0.0002;
+            // The four texels around the point, each lit or not, blended by where the point lies between them:
+            // the texel steps become a soft edge.
+            ivec2 size = textureSize(shadowMap, 0);
+            vec2 st = (c.xy * 0.5 + 0.5) * vec2(size) - 0.5;
+            ivec2 at = ivec2(floor(st));
+            vec2 f = st - floor(st);
+            ivec2 top = size - 1;
+            float a = step(depth, texelFetch(shadowMap, clamp(at, ivec2(0), top), 0).r);
+            float b = step(depth, texelFetch(shadowMap, clamp(at + ivec2(1, 0), ivec2(0), top), 0).r);
+            float d = step(depth, texelFetch(shadowMap, clamp(at + ivec2(0, 1), ivec2(0), top), 0).r);
+            float e = step(depth, texelFetch(shadowMap, clamp(at + ivec2(1, 1), ivec2(0), top), 0).r);
+            float reach = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
+            // Fade out towards the map's border, so the end of the shadows is never a line on the ground.
+            return mix(reach, 1.0, smoothstep(0.75, 1.0, edge));
+        }
         void main()
         {
             ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
@@ -56,6 +85,7 @@ public sealed class LitShader
             vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
             if (dot(n, fragNormal) < 0.0) n = -n;
             float sun = max(dot(n, -sunDir), 0.0);
+            if (shadowOn > 0.5 && sun > 0.0) sun *= sunReach(n);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 base = fragColor.rgb * colDiffuse.rgb;
             vec3 lit = base * (ambient + sunColor * sun);
@@ -71,6 +101,9 @@ public sealed class LitShader
     private readonly int groundAmbientLoc;
     private readonly int fogColorLoc;
     private readonly int fogDensityLoc;
+    private readonly int lightViewProjectionLoc;
+    private readonly int shadowOnLoc;
+    private readonly int shadowTexelLoc;
     private bool unloaded;
 
     private LitShader(Shader shader)
@@ -82,6 +115,10 @@ public sealed class LitShader
         groundAmbientLoc = Raylib.GetShaderLocation(shader, "groundAmbient");
         fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
         fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
+        lightViewProjectionLoc = Raylib.GetShaderLocation(shader, "lightVP");
+        shadowOnLoc = Raylib.GetShaderLocation(shader, "shadowOn");
+        shadowTexelLoc = Raylib.GetShaderLocation(shader, "shadowTexel");
+        SetShadows(null, 0f);
     }
 
     public Shader Shader { get; }
@@ -95,6 +132,8 @@ public sealed class LitShader
             throw new InvalidOperationException("The lit shader did not compile or link on this GL driver.");
         }
         shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(shader, "viewPos");
+        // raylib binds the material's specular map to the sampler at this slot on every draw: the sun's depth map goes there.
+        shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(shader, "shadowMap");
         return new LitShader(shader);
     }
 
@@ -107,6 +146,20 @@ public sealed class LitShader
         Set(groundAmbientLoc, lighting.GroundAmbient);
         Set(fogColorLoc, lighting.FogColor);
         Raylib.SetShaderValue(Shader, fogDensityLoc, lighting.FogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// Turns the sun's shadows on with the light's view-projection (System.Numerics order) and the world size of one
+    /// map texel, or off with null.
+    /// </summary>
+    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize)
+    {
+        Raylib.SetShaderValue(Shader, shadowOnLoc, lightViewProjection.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
+        if (lightViewProjection is not { } matrix)
+            return;
+        // raylib sends matrices column-major: a System.Numerics one goes in transposed.
+        Raylib.SetShaderValueMatrix(Shader, lightViewProjectionLoc, Matrix4x4.Transpose(matrix));
+        Raylib.SetShaderValue(Shader, shadowTexelLoc, texelSize, ShaderUniformDataType.Float);
     }
 
     public unsafe void SetViewPosition(Vector3 position) =>

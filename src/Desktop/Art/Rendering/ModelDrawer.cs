@@ -30,6 +30,9 @@ public sealed class ModelDrawer
     /// <summary>Draw calls issued since the last <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent since the last <see cref="BeginFrame"/>.</summary>
+    public int Triangles { get; private set; }
+
     public GpuMeshCache Meshes => meshes;
 
     /// <summary>Switches to a scene's own sun and sky.</summary>
@@ -38,14 +41,15 @@ public sealed class ModelDrawer
     public void BeginFrame(Vector3 cameraPosition)
     {
         DrawCalls = 0;
+        Triangles = 0;
         shader.SetViewPosition(cameraPosition);
     }
 
     /// <summary>
     /// Draws <paramref name="model"/> in <paramref name="pose"/> (or at rest when null), placed by <paramref name="world"/>,
-    /// <paramref name="fade"/> solid (1 is fully solid).
+    /// <paramref name="fade"/> solid (1 is fully solid); at <see cref="DetailLevel.Far"/> without its small parts.
     /// </summary>
-    public void Draw(ProceduralModel model, Pose? pose, Matrix4x4 world, float fade = 1f)
+    public void Draw(ProceduralModel model, Pose? pose, Matrix4x4 world, float fade = 1f, DetailLevel detail = DetailLevel.Full)
     {
         ArgumentNullException.ThrowIfNull(model);
         SetFade(fade);
@@ -67,16 +71,19 @@ public sealed class ModelDrawer
         {
             model.ComputePartMatrices(pose, world, partMatrices);
         }
+        float scale = detail == DetailLevel.Full ? 1f : DetailLevels.LargestScale(world);
         for (var i = 0; i < count; i++)
         {
-            var data = model.Parts[i].Mesh;
-            if (data.IsEmpty)
+            var part = model.Parts[i];
+            var data = part.Mesh;
+            if (data.IsEmpty || (detail != DetailLevel.Full && !DetailLevels.Keeps(part.Size * scale, detail)))
             {
                 continue;
             }
             // raylib takes column-major matrices: System.Numerics ones go in transposed.
             Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(partMatrices[i]));
             DrawCalls++;
+            Triangles += data.TriangleCount;
         }
     }
 
@@ -91,6 +98,33 @@ public sealed class ModelDrawer
         }
         Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(world));
         DrawCalls++;
+        Triangles += data.TriangleCount;
+    }
+
+    /// <summary>Sends the meshes of <paramref name="model"/> to the GPU now if they are not there yet.</summary>
+    public void Preload(ProceduralModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        // By index: a foreach through the part list's interface would allocate its enumerator every frame.
+        for (int i = 0; i < model.Parts.Count; i++)
+        {
+            var mesh = model.Parts[i].Mesh;
+            if (!mesh.IsEmpty)
+                meshes.Get(mesh);
+        }
+    }
+
+    /// <summary>
+    /// Draws with <paramref name="depthShader"/> instead of the lit one (the sun's depth pass), or with the lit one
+    /// again when null.
+    /// </summary>
+    public void UseShader(Shader? depthShader) => material.Shader = depthShader ?? shader.Shader;
+
+    /// <summary>Shades with the sun's shadows from <paramref name="map"/> seen through <paramref name="lightViewProjection"/>, or without (null).</summary>
+    public unsafe void SetShadows(Texture2D? map, Matrix4x4 lightViewProjection, float texelSize)
+    {
+        material.Maps[(int)MaterialMapIndex.Specular].Texture = map ?? default;
+        shader.SetShadows(map is null ? null : lightViewProjection, texelSize);
     }
 
     private unsafe void SetFade(float fade)

@@ -40,16 +40,20 @@ public static class WindowedRunner
         engine.Input.Bindings.HostLabels = KeyBindings.Labels;
         var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         var pacer = new FramePacer(settings.FrameRateCap);
-        var display = new DisplayFollower(window, pacer, settings);
+        var renderScale = new RenderScaleController();
+        var display = new DisplayFollower(window, pacer, settings, renderScale);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
-        var drawing = new FrameDrawing(engine, world, ui, shots);
+        using var target = new WorldTarget();
+        var drawing = new FrameDrawing(engine, world, ui, shots, target, settings.Msaa);
+        long captureFrame = options.DrawBaseline ? options.BaselineCaptureFrame : -1;
+        int frameLimit = options.DrawBaseline ? (int)captureFrame : options.Frames ?? -1;
         var wall = Stopwatch.StartNew();
         long frame = 0;
         bool focused = true;
         bool fontReported = false;
         try
         {
-            while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
+            while (!window.ShouldClose && !engine.Device.QuitRequested && (frameLimit < 0 || frame < frameLimit))
             {
                 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 frame++;
@@ -64,8 +68,19 @@ public static class WindowedRunner
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
                 engine.Device.SetScreenSize(width, height);
-                drawing.Prepare(frame, width, height);
+                drawing.Prepare(frame, width, height, renderScale.Scale);
+                var recorder = frame == captureFrame ? new DrawListRecorder() : null;
+                world.Recorder = recorder;
                 engine.RunFrame(drawing.Draw);
+                world.Recorder = null;
+                if (recorder is not null)
+                {
+                    // The game stops here: from now on only its recorded world is drawn, through raylib alone.
+                    DrawBaseline.Replay(recorder.List, options.Frames ?? CommandLineOptions.DefaultBaselineFrames, target,
+                        renderScale.Scale, FrameDrawing.Smooths(engine.Quality.Level, settings.Msaa, renderScale.Scale), report);
+                    report?.Print(Console.Out);
+                    return 0;
+                }
                 sound.Update();
                 if (!fontReported)
                     fontReported = ReportFont(ui.Fonts, engine);
@@ -74,8 +89,10 @@ public static class WindowedRunner
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
                     wall.Restart(); // The rate is counted from the first drawn frame; start-up is reported apart.
                 }
+                renderScale.AddFrame(engine.LastFrame.TotalMs, RenderScaleController.BudgetMs(pacer.FramesPerSecond));
                 pacer.Wait();
-                report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                if (!options.DrawBaseline)
+                    report?.Add(engine.LastFrame, drawing.LastParts, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
         }
         finally

@@ -33,6 +33,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame, for the frame report.</summary>
     public int DrawCalls => drawer?.DrawCalls ?? 0;
 
+    /// <summary>Triangles of the last frame, for the frame report.</summary>
+    public int Triangles => drawer?.Triangles ?? 0;
+
+    /// <summary>When set, the next frames are written down as they are drawn (the drawing baseline replays one).</summary>
+    public DrawListRecorder? Recorder { get; set; }
+
     /// <summary>Draws the world into the current frame buffer; the caller is between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int width, int height)
     {
@@ -43,10 +49,12 @@ public sealed class WorldRenderer : IDisposable
         var horizon = ToColor(camera?.skyHorizonColor ?? ToRgba(lighting.FogColor));
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
+        Recorder?.Sky(top, horizon);
         if (camera is null)
             return;
 
         drawer ??= new ModelDrawer(lighting);
+        drawer.Recorder = Recorder;
         if (engine.Scenes.ActiveSceneName != sceneName)
         {
             sceneName = engine.Scenes.ActiveSceneName;
@@ -114,7 +122,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawShadows(RenderQueries queries, Vector3 eye, float distance)
     {
-        Rlgl.DisableDepthMask();
+        drawer!.DepthWrites = false;
         foreach (var renderer in queries.Visible)
         {
             if (!renderer.castShadows || !renderer.HasModel)
@@ -125,9 +133,9 @@ public sealed class WorldRenderer : IDisposable
             var bounds = renderer.WorldBounds;
             float radius = Math.Clamp(MathF.Max(bounds.Size.X, bounds.Size.Z) * 0.55f, 0.15f, 2.5f);
             var at = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(position.X, position.Y + 0.02f, position.Z);
-            drawer!.DrawMesh(shadowDisc, at);
+            drawer.DrawMesh(shadowDisc, at);
         }
-        Rlgl.EnableDepthMask();
+        drawer.DepthWrites = true;
     }
 
     private static void DrawParticles(RenderQueries queries)

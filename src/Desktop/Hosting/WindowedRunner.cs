@@ -25,13 +25,15 @@ public static class WindowedRunner
         if (NativeMethods.WindowProblem() is { } problem)
             return CannotOpenWindow(problem);
 
+        // The splash pictures are painted while the window and its GL context come up, not in the first frame.
+        var ui = new UiRenderer();
+        ui.Sprites.PaintAhead("splash", "logo");
         var settings = WindowSettings.Load(engine);
         using var window = GameWindow.Open(settings);
         if (!window.IsReady)
             return CannotOpenWindow("the window or its OpenGL context could not be made.");
         using var sound = new AudioBridge(engine);
         var world = new WorldRenderer();
-        var ui = new UiRenderer();
         // The X server's own button events, so that a click shorter than a frame is not lost.
         using var mouseButtons = X11RawButtons.TryOpen();
         var input = new RaylibInputSource(buttonEvents: mouseButtons);

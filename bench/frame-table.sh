@@ -7,7 +7,7 @@
 # FRAMES (default 1200) sets the frames per run. Runs of one row follow each other, game and baseline alternating,
 # so both see the same machine load; the load is printed with the table. The automatic render scale is off so that
 # the game and the baseline draw the same pixels; the "auto" rows show what it holds at a 60 fps cap.
-set -euo pipefail
+set -uo pipefail
 
 repeats=${1:-1}
 frames=${FRAMES:-1200}
@@ -60,7 +60,7 @@ for row in "${rows[@]}"; do
             1) q=1; qname=Medium; extra=(--set render.autoscale=false) ;;
             2) q=2; qname=High; extra=(--set render.autoscale=false) ;;
             ultra) q=2; qname=High+MSAA; extra=(--set render.autoscale=false --set render.msaa=true) ;;
-            auto) q=2; qname=High/auto; extra=() ;;
+            auto) q=2; qname=High/auto; extra=(--set render.autoscale=true) ;;
         esac
         # The multisampled and automatic rows only for the first level: they show the settings, not the scenes.
         if [ "$quality" = ultra ] || [ "$quality" = auto ]; then

@@ -12,19 +12,21 @@ namespace Pawsome.Content.Scenes;
 /// <summary>
 /// The settings panel, "SettingsPanel", with four tabs ("SoundTab", "ControlsTab", "CameraTab", "DisplayTab") and a
 /// close button ("CloseButton"). The Sound page's controls sit directly on the panel: "VolumeSlider", "MusicSlider",
-/// "EffectsSlider", "VoiceSlider", "LowButton", "MediumButton", "HighButton" (with the note that anti-aliasing
-/// changes at the next start), "CaptionsButton", "CaptionsSmallButton", "CaptionsMediumButton" and
+/// "EffectsSlider", "VoiceSlider", "LowButton", "MediumButton", "HighButton" (with a note on how High smooths
+/// edges), "CaptionsButton", "CaptionsSmallButton", "CaptionsMediumButton" and
 /// "CaptionsLargeButton". "ControlsPage" lists every control with its key button ("Key&lt;id&gt;") and pad button
 /// ("Pad&lt;id&gt;"), "ResetButton" and a status line; "CameraPage" has "SensitivitySlider", "InvertXButton",
 /// "InvertYButton", "MouseLookButton" and "ShakeButton"; "DisplayPage" has "WindowButton", "BorderlessButton",
-/// "Size&lt;w&gt;x&lt;h&gt;Button", "VSyncButton" and "Cap&lt;n&gt;Button" ("CapUnlimitedButton"). The close button
+/// "Size&lt;w&gt;x&lt;h&gt;Button", "VSyncButton", "Cap&lt;n&gt;Button" ("CapUnlimitedButton"), "AutoScaleButton" and
+/// "MultisamplingButton". The close button
 /// clicks before it runs <c>onClose</c>, unless <c>onCloseClicks</c> says the operation plays the click itself;
 /// back closes the panel too.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const string PanelName = "SettingsPanel";
-    public const string MsaaNote = "Anti-aliasing (High) applies at next start";
+    public const string MsaaNote = "Multisampling applies at next start";
+    public const string QualityNote = "High smooths edges; Display has 4× multisampling";
 
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 ChoiceSize = new(150f, 50f);
@@ -63,7 +65,7 @@ public static class SettingsPanelBuilder
         sound.AddRange(quality);
         settings.Buttons = quality;
         settings.buttonsImages = [.. quality.Select(b => b.GetComponent<UiImage>()!)];
-        sound.Add(UiFactory.Label(panel, "MsaaNote", Top, new Vector2(FirstChoiceX + ChoiceSpacing, 426f), new Vector2(480f, 28f), MsaaNote, 18).SceneObject);
+        sound.Add(UiFactory.Label(panel, "MsaaNote", Top, new Vector2(FirstChoiceX + ChoiceSpacing, 426f), new Vector2(480f, 28f), QualityNote, 18).SceneObject);
 
         sound.Add(RowLabel(panel, "CaptionsLabel", "Captions", 475f));
         var toggle = UiFactory.Button(panel, "CaptionsButton", Top, new Vector2(FirstChoiceX, 475f), ChoiceSize, SettingPannel.CaptionsOnLabel, settings.ToggleCaptions);
@@ -185,13 +187,13 @@ public static class SettingsPanelBuilder
     {
         var page = UiFactory.Stretched(panel, "DisplayPage");
         var display = page.AddComponent(new DisplayOptionsPage());
-        RowLabel(page, "ModeLabel", "Screen", 175f);
+        RowLabel(page, "ModeLabel", "Screen", 165f);
         display.modeButtons =
         [
-            Choice(page, "WindowButton", "Window", 0, 175f, display.SetWindowed),
-            Choice(page, "BorderlessButton", "Borderless", 1, 175f, display.SetBorderless),
+            Choice(page, "WindowButton", "Window", 0, 165f, display.SetWindowed),
+            Choice(page, "BorderlessButton", "Borderless", 1, 165f, display.SetBorderless),
         ];
-        RowLabel(page, "SizeLabel", "Window size", 255f);
+        RowLabel(page, "SizeLabel", "Window size", 230f);
         var sizes = new SceneObject[DisplayOptions.Sizes.Count];
         for (int i = 0; i < sizes.Length; i++)
         {
@@ -199,11 +201,11 @@ public static class SettingsPanelBuilder
             var (width, height) = DisplayOptions.Sizes[i];
             string text = string.Create(CultureInfo.InvariantCulture, $"{width}×{height}");
             string name = string.Create(CultureInfo.InvariantCulture, $"Size{width}x{height}Button");
-            sizes[i] = Choice(page, name, text, i, 255f, () => display.SetSize(index), width: 124f, spacing: 132f, firstX: -110f, fontSize: 16);
+            sizes[i] = Choice(page, name, text, i, 230f, () => display.SetSize(index), width: 124f, spacing: 132f, firstX: -110f, fontSize: 16);
         }
         display.sizeButtons = sizes;
-        display.vsyncLabel = Switch(page, "VSyncButton", "Vertical sync", 335f, display.ToggleVSync);
-        RowLabel(page, "CapLabel", "Frame cap", 415f);
+        display.vsyncLabel = Switch(page, "VSyncButton", "Vertical sync", 295f, display.ToggleVSync);
+        RowLabel(page, "CapLabel", "Frame cap", 360f);
         var caps = new SceneObject[DisplayOptions.FrameCaps.Count];
         for (int i = 0; i < caps.Length; i++)
         {
@@ -211,11 +213,13 @@ public static class SettingsPanelBuilder
             int cap = DisplayOptions.FrameCaps[i];
             string text = cap == 0 ? "None" : cap.ToString(CultureInfo.InvariantCulture);
             string name = cap == 0 ? "CapUnlimitedButton" : string.Create(CultureInfo.InvariantCulture, $"Cap{cap}Button");
-            caps[i] = Choice(page, name, text, i, 415f, () => display.SetFrameCap(index), width: 96f, spacing: 106f, firstX: -90f);
+            caps[i] = Choice(page, name, text, i, 360f, () => display.SetFrameCap(index), width: 96f, spacing: 106f, firstX: -90f);
         }
         display.capButtons = caps;
-        UiFactory.Label(page, "DisplayNote", Top, new Vector2(0f, 490f), new Vector2(700f, 30f),
-            "Screen, size, sync and cap change at once. " + MsaaNote + ".", 18);
+        display.autoScaleLabel = Switch(page, "AutoScaleButton", "Auto resolution", 425f, display.ToggleAutoRenderScale);
+        display.multisamplingLabel = Switch(page, "MultisamplingButton", "4× multisampling", 490f, display.ToggleMultisampling);
+        UiFactory.Label(page, "DisplayNote", Top, new Vector2(0f, 560f), new Vector2(760f, 30f),
+            "Auto resolution draws the world smaller while frames run late. " + MsaaNote + ".", 18);
         page.SetActive(false);
         return page;
     }

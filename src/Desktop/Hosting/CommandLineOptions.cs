@@ -32,6 +32,18 @@ public sealed class CommandLineOptions
 
     public bool ReportFrames { get; private set; }
 
+    /// <summary>
+    /// Play until <see cref="BaselineCaptureFrame"/>, write down that frame's world, then draw only it, through raylib
+    /// alone, for <see cref="Frames"/> frames: the yardstick the game's frame is set against.
+    /// </summary>
+    public bool DrawBaseline { get; private set; }
+
+    /// <summary>The frame whose world the baseline replays: halfway through the run, when the scene is under way.</summary>
+    public long BaselineCaptureFrame => Math.Max(1, (Frames ?? DefaultBaselineFrames) / 2);
+
+    /// <summary>Frames the baseline draws when no count is given.</summary>
+    public const int DefaultBaselineFrames = 1200;
+
     /// <summary>Advance the game by exactly 1/60 s a frame in the window too, so a windowed run is as repeatable as a headless one.</summary>
     public bool FixedFrameTime { get; private set; }
 
@@ -53,7 +65,10 @@ public sealed class CommandLineOptions
           --seed N                seed the random numbers
           --input FILE            play a scripted input file (FRAME ACTION ARGS a line)
           --screenshot FILE@FRAME save a screenshot of that frame into an existing folder (repeatable; window only)
-          --report-frames         print frame-time and allocation figures at exit
+          --report-frames         print frame-time and allocation figures at exit (with the window: the world's,
+                                  the interface's and presenting's times, draw calls, triangles, render scale)
+          --draw-baseline         play to half of --frames, then draw only that frame's world through raylib alone
+                                  for --frames frames (the yardstick for the game's frame; window only)
           --fixed-frame-time      advance the game 1/60 s a frame whatever the frame rate (repeatable runs)
           --autoplay              let the autopilot play each level from its stored solution
           --help                  show this text
@@ -72,6 +87,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--report-frames":
                     options.ReportFrames = true;
+                    break;
+                case "--draw-baseline":
+                    options.DrawBaseline = true;
                     break;
                 case "--fixed-frame-time":
                     options.FixedFrameTime = true;
@@ -144,6 +162,8 @@ public sealed class CommandLineOptions
                     break;
             }
         }
+        if (options.Error is null && options.DrawBaseline && options.Headless)
+            options.Error = "--draw-baseline draws in the window; it cannot run with --headless.";
         return options;
     }
 

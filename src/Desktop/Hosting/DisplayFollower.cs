@@ -1,3 +1,4 @@
+using Pawsome.Desktop.Rendering;
 using Pawsome.Game.Core;
 using Pawsome.Platform;
 using Raylib_cs;
@@ -6,26 +7,32 @@ namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
 /// Makes the window follow the display choices the settings store, within the frame they change: borderless
-/// fullscreen or a window, the window's size, vertical sync and the frame cap (a cap given at launch,
-/// <c>window.fps</c>, stays). Anti-aliasing needs a new window and waits for the next start. Reading the store each
-/// frame allocates nothing.
+/// fullscreen or a window, the window's size, vertical sync, the frame cap and the automatic render scale (a choice
+/// given at launch, <c>window.fps</c> or <c>render.autoscale</c>, stays). Multisampling needs a new window and waits
+/// for the next start. Reading the store each frame allocates nothing.
 /// </summary>
 public sealed class DisplayFollower
 {
     private readonly GameWindow window;
     private readonly FramePacer pacer;
     private readonly bool capFromLaunch;
+    private readonly RenderScaleController renderScale;
+    private readonly bool autoScaleFromLaunch;
     private bool fullscreen;
     private int width;
     private int height;
     private bool vsync;
     private int cap;
 
-    public DisplayFollower(GameWindow window, FramePacer pacer, WindowSettings settings)
+    public DisplayFollower(GameWindow window, FramePacer pacer, WindowSettings settings, RenderScaleController renderScale)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(renderScale);
         this.window = window;
         this.pacer = pacer;
+        this.renderScale = renderScale;
+        autoScaleFromLaunch = settings.AutoRenderScaleFromLaunch;
+        renderScale.Enabled = settings.AutoRenderScale;
         capFromLaunch = settings.FrameRateCapFromLaunch;
         fullscreen = window.IsFullscreen;
         width = settings.Width;
@@ -62,5 +69,7 @@ public sealed class DisplayFollower
             pacer.FramesPerSecond = wantCap;
             cap = wantCap;
         }
+        if (!autoScaleFromLaunch)
+            renderScale.Enabled = prefs.GetInt(DisplayOptions.AutoRenderScaleKey, 1) != 0;
     }
 }

@@ -5,7 +5,9 @@ namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
 /// Collects frame times and the bytes each frame allocated, and prints the median and 95th percentile of each part
-/// of the frame at exit, with what the second half of the run allocated (the steady frames after the warm-up).
+/// of the frame at exit, with what the second half of the run allocated (the steady frames after the warm-up). A
+/// windowed run adds where the drawing went (<see cref="FrameParts"/>): the world, the interface, presenting, the
+/// draw calls and triangles, and the render scale.
 /// </summary>
 public sealed class FrameReport(int expectedFrames = 0)
 {
@@ -15,6 +17,12 @@ public sealed class FrameReport(int expectedFrames = 0)
     private readonly List<double> physics = new(expectedFrames);
     private readonly List<double> draw = new(expectedFrames);
     private readonly List<long> allocated = new(expectedFrames);
+    private readonly List<double> world = new(expectedFrames);
+    private readonly List<double> ui = new(expectedFrames);
+    private readonly List<double> present = new(expectedFrames);
+    private readonly List<double> drawCalls = new(expectedFrames);
+    private readonly List<double> triangles = new(expectedFrames);
+    private readonly List<double> renderScale = new(expectedFrames);
 
     private TimeSpan? firstFrame;
 
@@ -31,6 +39,31 @@ public sealed class FrameReport(int expectedFrames = 0)
         physics.Add(frame.PhysicsMs);
         draw.Add(frame.DrawMs);
         allocated.Add(allocatedBytes);
+    }
+
+    /// <summary>Adds a windowed frame: its timings, where its drawing went and the bytes it allocated.</summary>
+    public void Add(FrameTimings frame, FrameParts parts, long allocatedBytes)
+    {
+        Add(frame, allocatedBytes);
+        AddParts(parts);
+    }
+
+    /// <summary>Adds a frame that only drew (the drawing baseline): all of it counts as drawing.</summary>
+    public void AddDrawOnly(double frameMs, FrameParts parts, long allocatedBytes)
+    {
+        Add(frameMs, 0, 0, frameMs);
+        allocated.Add(allocatedBytes);
+        AddParts(parts);
+    }
+
+    private void AddParts(FrameParts parts)
+    {
+        world.Add(parts.WorldMs);
+        ui.Add(parts.UiMs);
+        present.Add(parts.PresentMs);
+        drawCalls.Add(parts.DrawCalls);
+        triangles.Add(parts.Triangles);
+        renderScale.Add(parts.RenderScale);
     }
 
     public void Add(double totalMs, double updateMs, double physicsMs, double drawMs)
@@ -55,12 +88,31 @@ public sealed class FrameReport(int expectedFrames = 0)
         Line(output, "update", update);
         Line(output, "physics", physics);
         Line(output, "drawing", draw);
+        PrintParts(output);
         PrintAllocated(output);
         double seconds = wallSeconds ?? total.Sum() / 1000.0;
         if (seconds > 0)
             output.WriteLine(string.Create(c, $"frames per second: {(framesTimed ?? total.Count) / seconds:F1}"));
         if (firstFrame is { } first)
             output.WriteLine(string.Create(c, $"first frame drawn {first.TotalMilliseconds:F0} ms after the process started"));
+    }
+
+    /// <summary>
+    /// The drawing's parts, when the frames had them: "world", "ui" and "present" times (see <see cref="FrameParts"/>),
+    /// "draw calls median 177, p95 180; triangles median 34,560, p95 35,002" and
+    /// "render scale median 1.00, lowest 0.70".
+    /// </summary>
+    private void PrintParts(TextWriter output)
+    {
+        if (world.Count == 0)
+            return;
+        var c = CultureInfo.InvariantCulture;
+        Line(output, "world", world);
+        Line(output, "ui", ui);
+        Line(output, "present", present);
+        output.WriteLine(string.Create(c,
+            $"draw calls median {Percentile(drawCalls, 50):N0}, p95 {Percentile(drawCalls, 95):N0}; triangles median {Percentile(triangles, 50):N0}, p95 {Percentile(triangles, 95):N0}"));
+        output.WriteLine(string.Create(c, $"render scale median {Percentile(renderScale, 50):F2}, lowest {Percentile(renderScale, 0):F2}"));
     }
 
     /// <summary>

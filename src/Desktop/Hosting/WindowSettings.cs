@@ -4,9 +4,10 @@ using Pawsome.Platform;
 namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
-/// The window's size and place, fullscreen flag, vertical sync, frame-rate cap and anti-aliasing, from the player's
-/// store (remembered from the last run, or chosen in the settings) and the launch settings
-/// (<c>--set window.fullscreen=true</c>, <c>window.fps=30</c>, which win over the store).
+/// The window's size and place, fullscreen flag, vertical sync, frame-rate cap, multisampling and the automatic
+/// render scale, from the player's store (remembered from the last run, or chosen in the settings) and the launch
+/// settings (<c>--set window.fullscreen=true</c>, <c>window.fps=30</c>, <c>render.msaa=true</c>,
+/// <c>render.autoscale=false</c>, which win over the store).
 /// </summary>
 public sealed class WindowSettings
 {
@@ -29,14 +30,19 @@ public sealed class WindowSettings
     /// <summary>Where the window's top-left corner was left on the desktop, if it was.</summary>
     public (int X, int Y)? Position { get; private init; }
 
-    /// <summary>Anti-aliasing needs the window to be created with it, so it follows the quality stored at start.</summary>
-    public bool Msaa { get; private init; } = true;
+    /// <summary>4× multisampling needs the window to be created with it, so it follows the choice stored at start.</summary>
+    public bool Msaa { get; private init; }
+
+    /// <summary>Whether the world's resolution follows the frame time (<see cref="Rendering.RenderScaleController"/>).</summary>
+    public bool AutoRenderScale { get; private init; } = true;
+
+    /// <summary>Whether the render-scale choice was given at launch, so the settings' choice does not replace it.</summary>
+    public bool AutoRenderScaleFromLaunch { get; private init; }
 
     public static WindowSettings Load(Engine engine)
     {
         var prefs = engine.Prefs;
         var launch = engine.Settings;
-        int quality = prefs.GetInt("CurrentQualitySettings", 1);
         bool capFromLaunch = launch.Has("window.fps");
         int storedCap = DisplayOptions.FrameCapIn(prefs);
         return new WindowSettings
@@ -48,7 +54,9 @@ public sealed class WindowSettings
             FrameRateCapFromLaunch = capFromLaunch,
             VSync = prefs.GetInt(DisplayOptions.VSyncKey, 0) != 0,
             Position = prefs.HasKey(XKey) && prefs.HasKey(YKey) ? (prefs.GetInt(XKey, 0), prefs.GetInt(YKey, 0)) : null,
-            Msaa = quality >= 2,
+            Msaa = launch.GetBool("render.msaa", prefs.GetInt(DisplayOptions.MultisamplingKey, 0) != 0),
+            AutoRenderScale = launch.GetBool("render.autoscale", prefs.GetInt(DisplayOptions.AutoRenderScaleKey, 1) != 0),
+            AutoRenderScaleFromLaunch = launch.Has("render.autoscale"),
         };
     }
 

@@ -25,13 +25,15 @@ public static class WindowedRunner
         if (NativeMethods.WindowProblem() is { } problem)
             return CannotOpenWindow(problem);
 
+        // The splash pictures are painted while the window and its GL context come up, not in the first frame.
+        var ui = new UiRenderer();
+        ui.Sprites.PaintAhead("splash", "logo");
         var settings = WindowSettings.Load(engine);
         using var window = GameWindow.Open(settings);
         if (!window.IsReady)
             return CannotOpenWindow("the window or its OpenGL context could not be made.");
         using var sound = new AudioBridge(engine);
         var world = new WorldRenderer();
-        var ui = new UiRenderer();
         // The X server's own button events, so that a click shorter than a frame is not lost.
         using var mouseButtons = X11RawButtons.TryOpen();
         var input = new RaylibInputSource(buttonEvents: mouseButtons);
@@ -40,16 +42,20 @@ public static class WindowedRunner
         engine.Input.Bindings.HostLabels = KeyBindings.Labels;
         var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
         var pacer = new FramePacer(settings.FrameRateCap);
-        var display = new DisplayFollower(window, pacer, settings);
+        var renderScale = new RenderScaleController();
+        var display = new DisplayFollower(window, pacer, settings, renderScale);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
-        var drawing = new FrameDrawing(engine, world, ui, shots);
+        using var target = new WorldTarget();
+        var drawing = new FrameDrawing(engine, world, ui, shots, target, settings.Msaa);
+        long captureFrame = options.DrawBaseline ? options.BaselineCaptureFrame : -1;
+        int frameLimit = options.DrawBaseline ? (int)captureFrame : options.Frames ?? -1;
         var wall = Stopwatch.StartNew();
         long frame = 0;
         bool focused = true;
         bool fontReported = false;
         try
         {
-            while (!window.ShouldClose && !engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
+            while (!window.ShouldClose && !engine.Device.QuitRequested && (frameLimit < 0 || frame < frameLimit))
             {
                 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 frame++;
@@ -64,8 +70,19 @@ public static class WindowedRunner
                 int width = Raylib.GetRenderWidth();
                 int height = Raylib.GetRenderHeight();
                 engine.Device.SetScreenSize(width, height);
-                drawing.Prepare(frame, width, height);
+                drawing.Prepare(frame, width, height, renderScale.Scale);
+                var recorder = frame == captureFrame ? new DrawListRecorder() : null;
+                world.Recorder = recorder;
                 engine.RunFrame(drawing.Draw);
+                world.Recorder = null;
+                if (recorder is not null)
+                {
+                    // The game stops here: from now on only its recorded world is drawn, through raylib alone.
+                    DrawBaseline.Replay(recorder.List, options.Frames ?? CommandLineOptions.DefaultBaselineFrames, target,
+                        renderScale.Scale, FrameDrawing.Smooths(engine.Quality.Level, settings.Msaa, renderScale.Scale), report);
+                    report?.Print(Console.Out);
+                    return 0;
+                }
                 sound.Update();
                 if (!fontReported)
                     fontReported = ReportFont(ui.Fonts, engine);
@@ -74,8 +91,10 @@ public static class WindowedRunner
                     report?.FirstFrameDrawn(DateTime.Now - Process.GetCurrentProcess().StartTime);
                     wall.Restart(); // The rate is counted from the first drawn frame; start-up is reported apart.
                 }
+                renderScale.AddFrame(engine.LastFrame.TotalMs, RenderScaleController.BudgetMs(pacer.FramesPerSecond));
                 pacer.Wait();
-                report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                if (!options.DrawBaseline)
+                    report?.Add(engine.LastFrame, drawing.LastParts, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
         }
         finally

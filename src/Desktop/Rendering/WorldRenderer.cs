@@ -49,6 +49,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>What the last frame drew: calls and triangles of the view and of the sun's depth pass, chunks drawn.</summary>
     public RenderStats Stats { get; private set; }
 
+    /// <summary>Triangles of the last frame (the view and the sun's depth pass), for the frame report.</summary>
+    public int Triangles => Stats.Triangles + Stats.ShadowTriangles;
+
+    /// <summary>When set, the next frames are written down as they are drawn (the drawing baseline replays one).</summary>
+    public DrawListRecorder? Recorder { get; set; }
+
     /// <summary>Draws the world into the current frame buffer; the caller is between BeginDrawing and EndDrawing.</summary>
     public void Draw(Engine engine, int width, int height)
     {
@@ -59,6 +65,7 @@ public sealed class WorldRenderer : IDisposable
         var horizon = ToColor(camera?.skyHorizonColor ?? ToRgba(lighting.FogColor));
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
+        Recorder?.Sky(top, horizon);
         if (camera is null)
         {
             Stats = default;
@@ -66,6 +73,7 @@ public sealed class WorldRenderer : IDisposable
         }
 
         drawer ??= new ModelDrawer(lighting);
+        drawer.Recorder = Recorder;
         if (engine.Scenes.ActiveSceneName != sceneName)
         {
             sceneName = engine.Scenes.ActiveSceneName;
@@ -232,7 +240,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawShadowBlobs(in ViewFrustum frustum, Vector3 eye, float distance)
     {
-        Rlgl.DisableDepthMask();
+        drawer!.DepthWrites = false;
         still.DrawShadowBlobs(drawer!, frustum, eye, distance);
         foreach (var item in drawnThisFrame)
         {
@@ -240,7 +248,7 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             drawer!.DrawMesh(shadowDisc, ShadowMeshes.Under(item.Renderer));
         }
-        Rlgl.EnableDepthMask();
+        drawer.DepthWrites = true;
     }
 
     private static void DrawParticles(RenderQueries queries)

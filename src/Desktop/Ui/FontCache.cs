@@ -79,7 +79,7 @@ public sealed class FontCache : IDisposable
     {
         if (File.Exists(path))
         {
-            var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+            var font = LoadPadded(path, size);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 LoadCount++;
@@ -93,6 +93,52 @@ public sealed class FontCache : IDisposable
         FellBack = true;
         return new FontFace(Raylib.GetFontDefault(), size, owned: false);
     }
+
+    /// <summary>
+    /// Loads the font as raylib's own loader does, but with more room around each letter in the atlas: an outline
+    /// drawn in one pass reads that far around each letter, and must not reach into the next one.
+    /// Gives a font without glyphs (not valid) when the file cannot be read as a font.
+    /// </summary>
+    private static unsafe Font LoadPadded(string path, int size)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return default;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return default;
+        }
+        if (bytes.Length == 0)
+            return default;
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* codepoints = Codepoints)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, size, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            return default;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>Atlas pixels of room around each letter (raylib's loader leaves 4).</summary>
+    public const int GlyphPadding = 6;
 
     private void Clear()
     {

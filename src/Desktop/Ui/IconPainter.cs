@@ -29,17 +29,29 @@ public sealed class IconPainter
     public void Fill(Func<Vector2, float> shape, Func<Vector2, Rgba> paint, float softness = 1f)
     {
         float soft = Math.Max(0.01f, softness);
-        for (int y = 0; y < Height; y++)
+        // A large picture (the splash screen's) is painted row by row on every core: painted on one, it held the
+        // first frame back by a few hundred milliseconds. Rows share nothing, and the shapes are pure functions.
+        if (Width * Height >= ParallelPixels)
+            Parallel.For(0, Height, y => FillRow(y, shape, paint, soft));
+        else
         {
-            for (int x = 0; x < Width; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float d = shape(p);
-                float coverage = Math.Clamp(0.5f - d / soft, 0f, 1f);
-                if (coverage <= 0f)
-                    continue;
-                Blend(x, y, paint(p), coverage);
-            }
+            for (int y = 0; y < Height; y++)
+                FillRow(y, shape, paint, soft);
+        }
+    }
+
+    private const int ParallelPixels = 128 * 128;
+
+    private void FillRow(int y, Func<Vector2, float> shape, Func<Vector2, Rgba> paint, float soft)
+    {
+        for (int x = 0; x < Width; x++)
+        {
+            var p = new Vector2(x + 0.5f, y + 0.5f);
+            float d = shape(p);
+            float coverage = Math.Clamp(0.5f - d / soft, 0f, 1f);
+            if (coverage <= 0f)
+                continue;
+            Blend(x, y, paint(p), coverage);
         }
     }
 

@@ -14,6 +14,22 @@ public sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> bySprite = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Texture2D> byName = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Task<IconPainter?>> paintingAhead = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Starts painting named pictures on a worker thread, so the first frame that shows them (the splash screen's)
+    /// only uploads them instead of painting them first. Callable before the window exists; only painting runs
+    /// on the worker, the upload stays on the main thread.
+    /// </summary>
+    public void PaintAhead(params string[] names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        foreach (string name in names)
+        {
+            if (!paintingAhead.ContainsKey(name) && !byName.ContainsKey(name))
+                paintingAhead[name] = Task.Run(() => ProceduralSprites.Paint(name));
+        }
+    }
 
     /// <summary>Whether a sprite's name marks it as a panel or button background, drawn as a rounded shape rather than a picture.</summary>
     public static bool IsPanelStyle(Sprite sprite)
@@ -49,7 +65,7 @@ public sealed class SpriteTextures : IDisposable
         }
         if (!byName.TryGetValue(sprite.Name, out texture))
         {
-            var painter = ProceduralSprites.Paint(sprite.Name);
+            var painter = paintingAhead.Remove(sprite.Name, out var painting) ? painting.Result : ProceduralSprites.Paint(sprite.Name);
             texture = painter is null ? default : TextureUpload.FromPainter(painter, mipmaps: true);
             byName[sprite.Name] = texture;
         }

@@ -31,6 +31,8 @@ public sealed class UiRenderer : IDisposable
     private int windowWidth;
     private int windowHeight;
     private bool disposed;
+    private OutlinedTextShader? outlineShader;
+    private bool outlineShaderTried;
 
     public UiRenderer(FontCache? fonts = null, SpriteTextures? sprites = null)
     {
@@ -100,6 +102,7 @@ public sealed class UiRenderer : IDisposable
         Fonts.Dispose();
         Sprites.Dispose();
         Shapes.Dispose();
+        outlineShader?.Unload();
     }
 
     // ---- nesting of button states ----
@@ -422,6 +425,8 @@ public sealed class UiRenderer : IDisposable
         if (outline)
         {
             float t = Math.Max(1f, size / 14f);
+            if (DrawOutlinedInOnePass(text, face, size, ratio, rect, alignment, top, pitch, t, fill, outlineColor))
+                return;
             var edge = ToColor(outlineColor);
             var drop = ToColor(outlineColor.WithAlpha(outlineColor.A * 0.45f));
             DrawLines(text, face, size, ratio, rect, alignment, top, pitch, new Vector2(0f, t * 1.8f), drop);
@@ -432,6 +437,29 @@ public sealed class UiRenderer : IDisposable
             }
         }
         DrawLines(text, face, size, ratio, rect, alignment, top, pitch, Vector2.Zero, fill);
+    }
+
+    /// <summary>
+    /// Outlined text with each letter drawn once by <see cref="OutlinedTextShader"/> instead of ten times, when the
+    /// letters' atlas has room for the outline's reach (the largest titles do not: they take the stacked copies).
+    /// </summary>
+    private bool DrawOutlinedInOnePass(string text, FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch, float t, Color fill, Rgba outlineColor)
+    {
+        if (!outlineShaderTried)
+        {
+            outlineShaderTried = true;
+            outlineShader = OutlinedTextShader.TryLoad();
+        }
+        float edgeInAtlas = t / ratio;
+        float dropInAtlas = t * 1.8f / ratio;
+        if (outlineShader is null || face.Font.GlyphPadding < dropInAtlas + 1f || face.Font.GlyphPadding < edgeInAtlas + 1f)
+            return false;
+        var edge = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A);
+        var drop = edge with { W = outlineColor.A * 0.45f };
+        outlineShader.Begin(face.Font.Texture, edgeInAtlas, dropInAtlas, edge, drop);
+        DrawLines(text, face, size, ratio, rect, alignment, top, pitch, Vector2.Zero, fill);
+        OutlinedTextShader.End();
+        return true;
     }
 
     private void DrawLines(string text, FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch, Vector2 shift, Color color)

@@ -6,8 +6,10 @@ namespace Pawsome.Game.Core;
 /// The player's display choices, kept in the store for the desktop window to follow at once: borderless
 /// fullscreen or a window ("WindowFullscreen"), the window's size ("WindowWidth", "WindowHeight", from
 /// <see cref="Sizes"/>), vertical sync ("VSync", off by default) and the frame cap ("FrameCap", one of
-/// <see cref="FrameCaps"/>, 0 for none; 60 by default). Anti-aliasing follows the graphics quality and needs the
-/// window made anew, so it changes at the next start.
+/// <see cref="FrameCaps"/>, 0 for none; 60 by default), the automatic render scale ("AutoRenderScale", on by default:
+/// the world is drawn at a lower resolution while frames run over their time) and 4× multisampling
+/// ("Multisampling", off by default; High smooths edges with a cheaper pass instead). Multisampling needs the window
+/// made anew, so it changes at the next start.
 /// </summary>
 public static class DisplayOptions
 {
@@ -16,6 +18,8 @@ public static class DisplayOptions
     public const string HeightKey = "WindowHeight";
     public const string VSyncKey = "VSync";
     public const string FrameCapKey = "FrameCap";
+    public const string AutoRenderScaleKey = "AutoRenderScale";
+    public const string MultisamplingKey = "Multisampling";
     public const int DefaultFrameCap = 60;
 
     public static IReadOnlyList<(int Width, int Height)> Sizes { get; } = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
@@ -42,6 +46,18 @@ public static class DisplayOptions
     {
         get => Store.GetInt(VSyncKey, 0) != 0;
         set => Store.SetInt(VSyncKey, value ? 1 : 0);
+    }
+
+    public static bool AutoRenderScale
+    {
+        get => Store.GetInt(AutoRenderScaleKey, 1) != 0;
+        set => Store.SetInt(AutoRenderScaleKey, value ? 1 : 0);
+    }
+
+    public static bool Multisampling
+    {
+        get => Store.GetInt(MultisamplingKey, 0) != 0;
+        set => Store.SetInt(MultisamplingKey, value ? 1 : 0);
     }
 
     /// <summary>Frames a second at most, 0 for no cap; a stored number off the list counts as the default.</summary>

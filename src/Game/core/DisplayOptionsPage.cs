@@ -5,8 +5,9 @@ namespace Pawsome.Game.Core;
 
 /// <summary>
 /// The settings' Display page: Window or Borderless, the window sizes of <see cref="DisplayOptions.Sizes"/>, vertical
-/// sync on or off and the frame caps of <see cref="DisplayOptions.FrameCaps"/>; the chosen buttons are marked. The
-/// choices are stored, and the desktop window follows the store at once.
+/// sync on or off, the frame caps of <see cref="DisplayOptions.FrameCaps"/>, the automatic render scale on or off and
+/// 4× multisampling on or off; the chosen buttons are marked. The choices are stored, and the desktop window follows
+/// the store at once (multisampling at the next start).
 /// </summary>
 public sealed class DisplayOptionsPage : Component
 {
@@ -20,6 +21,10 @@ public sealed class DisplayOptionsPage : Component
     public SceneObject?[] capButtons = [];
 
     public UiText? vsyncLabel;
+
+    public UiText? autoScaleLabel;
+
+    public UiText? multisamplingLabel;
 
     public void SetWindowed() => SetFullscreen(false);
 
@@ -49,6 +54,18 @@ public sealed class DisplayOptionsPage : Component
         ShowChoices();
     }
 
+    public void ToggleAutoRenderScale()
+    {
+        DisplayOptions.AutoRenderScale = !DisplayOptions.AutoRenderScale;
+        ShowChoices();
+    }
+
+    public void ToggleMultisampling()
+    {
+        DisplayOptions.Multisampling = !DisplayOptions.Multisampling;
+        ShowChoices();
+    }
+
     protected override void OnEnable() => ShowChoices();
 
     private void SetFullscreen(bool on)
@@ -69,6 +86,8 @@ public sealed class DisplayOptionsPage : Component
         Mark(sizeButtons, DisplayOptions.Fullscreen ? -1 : size);
         Mark(capButtons, IndexOf(DisplayOptions.FrameCaps, DisplayOptions.FrameCap));
         OnOff.Show(vsyncLabel, DisplayOptions.VSync);
+        OnOff.Show(autoScaleLabel, DisplayOptions.AutoRenderScale);
+        OnOff.Show(multisamplingLabel, DisplayOptions.Multisampling);
     }
 
     private static int IndexOf(IReadOnlyList<int> list, int value)

@@ -44,6 +44,7 @@ public class CommandLineOptionsTests
     [InlineData("--log", "")]
     [InlineData("--screenshot", "/no/such/folder/shot.png@5")]
     [InlineData("--fly")]
+    [InlineData("--headless", "--draw-baseline")]
     public void A_bad_option_is_reported_not_thrown(params string[] args)
     {
         var options = CommandLineOptions.Parse(args);
@@ -58,5 +59,18 @@ public class CommandLineOptionsTests
         Assert.False(options.Headless);
         Assert.Null(options.Frames);
         Assert.False(options.SeedGiven);
+        Assert.False(options.DrawBaseline);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--draw-baseline", "--frames", "1200" }, 600)]
+    [InlineData(new[] { "--frames", "1", "--draw-baseline" }, 1)]
+    [InlineData(new[] { "--draw-baseline" }, 600)]
+    public void The_baseline_records_the_frame_halfway_through_the_run(string[] args, long captureFrame)
+    {
+        var options = CommandLineOptions.Parse(args);
+        Assert.Null(options.Error);
+        Assert.True(options.DrawBaseline);
+        Assert.Equal(captureFrame, options.BaselineCaptureFrame);
     }
 }

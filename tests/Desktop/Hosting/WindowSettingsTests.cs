@@ -38,18 +38,51 @@ public sealed class WindowSettingsTests
             var first = WindowSettings.Load(fresh);
             Assert.Null(first.Position);
             Assert.False(first.VSync);
-            Assert.False(first.Msaa); // a fresh install is Medium
+            Assert.False(first.Msaa);
+            Assert.True(first.AutoRenderScale);
         }
 
         prefs.SetInt("WindowX", 120);
         prefs.SetInt("WindowY", 80);
         prefs.SetInt("VSync", 1);
-        prefs.SetInt("CurrentQualitySettings", 2);
+        prefs.SetInt("Multisampling", 1);
+        prefs.SetInt("AutoRenderScale", 0);
         using var engine = new Engine(new EngineOptions { Prefs = prefs });
         var settings = WindowSettings.Load(engine);
 
         Assert.Equal((120, 80), settings.Position);
         Assert.True(settings.VSync);
         Assert.True(settings.Msaa);
+        Assert.False(settings.AutoRenderScale);
+        Assert.False(settings.AutoRenderScaleFromLaunch);
+    }
+
+    [Theory]
+    [InlineData(2, null, null, null, null, false, true, false)]          // High smooths with its own pass, not multisampling
+    [InlineData(2, 1, null, null, null, true, true, false)]
+    [InlineData(1, 0, 1, "true", null, true, true, false)]               // the launch setting wins
+    [InlineData(1, 1, 1, "false", "false", false, false, true)]
+    [InlineData(1, null, 0, null, "true", false, true, true)]
+    public void Multisampling_and_the_render_scale_come_from_the_store_unless_given_at_launch(
+        int quality, int? storedMsaa, int? storedAuto, string? launchedMsaa, string? launchedAuto, bool msaa, bool auto, bool autoFromLaunch)
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("CurrentQualitySettings", quality);
+        if (storedMsaa is { } m)
+            prefs.SetInt("Multisampling", m);
+        if (storedAuto is { } a)
+            prefs.SetInt("AutoRenderScale", a);
+        var launch = new LaunchSettings();
+        if (launchedMsaa is not null)
+            launch.Set("render.msaa", launchedMsaa);
+        if (launchedAuto is not null)
+            launch.Set("render.autoscale", launchedAuto);
+        using var engine = new Engine(new EngineOptions { Prefs = prefs, Settings = launch });
+
+        var settings = WindowSettings.Load(engine);
+
+        Assert.Equal(msaa, settings.Msaa);
+        Assert.Equal(auto, settings.AutoRenderScale);
+        Assert.Equal(autoFromLaunch, settings.AutoRenderScaleFromLaunch);
     }
 }

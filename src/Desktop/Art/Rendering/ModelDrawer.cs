@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawsome.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Pawsome.Desktop.Art.Rendering;
@@ -16,11 +17,13 @@ public sealed class ModelDrawer
     private Material material;
     private Matrix4x4[] partMatrices = new Matrix4x4[32];
     private byte materialAlpha = 255;
+    private bool depthWrites = true;
     private bool unloaded;
 
     public unsafe ModelDrawer(SceneLighting lighting)
     {
         shader = LitShader.Load();
+        Lighting = lighting;
         shader.SetLighting(lighting);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
@@ -30,19 +33,44 @@ public sealed class ModelDrawer
     /// <summary>Draw calls issued since the last <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Triangles sent since the last <see cref="BeginFrame"/>.</summary>
+    /// <summary>Triangles those draw calls sent to the GPU.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>When set, every draw is also written down, so the frame can be replayed without the game.</summary>
+    public DrawListRecorder? Recorder { get; set; }
+
+    /// <summary>Off while translucent decals (the blob shadows) are drawn, so they never hide what is drawn after them.</summary>
+    public bool DepthWrites
+    {
+        get => depthWrites;
+        set
+        {
+            depthWrites = value;
+            if (value)
+                Rlgl.EnableDepthMask();
+            else
+                Rlgl.DisableDepthMask();
+        }
+    }
 
     public GpuMeshCache Meshes => meshes;
 
+    /// <summary>The sun and sky the shader lights with.</summary>
+    public SceneLighting Lighting { get; private set; }
+
     /// <summary>Switches to a scene's own sun and sky.</summary>
-    public void SetLighting(SceneLighting lighting) => shader.SetLighting(lighting);
+    public void SetLighting(SceneLighting lighting)
+    {
+        Lighting = lighting;
+        shader.SetLighting(lighting);
+    }
 
     public void BeginFrame(Vector3 cameraPosition)
     {
         DrawCalls = 0;
         Triangles = 0;
         shader.SetViewPosition(cameraPosition);
+        Recorder?.BeginFrame(cameraPosition, Lighting);
     }
 
     /// <summary>
@@ -80,10 +108,7 @@ public sealed class ModelDrawer
             {
                 continue;
             }
-            // raylib takes column-major matrices: System.Numerics ones go in transposed.
-            Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(partMatrices[i]));
-            DrawCalls++;
-            Triangles += data.TriangleCount;
+            Submit(meshes.Get(data), partMatrices[i]);
         }
     }
 
@@ -96,9 +121,19 @@ public sealed class ModelDrawer
         {
             return;
         }
-        Raylib.DrawMesh(meshes.Get(data), material, Matrix4x4.Transpose(world));
+        Submit(meshes.Get(data), world);
+    }
+
+    private void Submit(Mesh mesh, Matrix4x4 world)
+    {
+        // raylib takes column-major matrices: System.Numerics ones go in transposed.
+        var transform = Matrix4x4.Transpose(world);
+        Raylib.DrawMesh(mesh, material, transform);
         DrawCalls++;
-        Triangles += data.TriangleCount;
+        Triangles += mesh.TriangleCount;
+        // The baseline replays the view with the lit shader; the sun's depth pass is not part of it.
+        if (material.Shader.Id == shader.Shader.Id)
+            Recorder?.Add(mesh, transform, materialAlpha, depthWrites);
     }
 
     /// <summary>Sends the meshes of <paramref name="model"/> to the GPU now if they are not there yet.</summary>

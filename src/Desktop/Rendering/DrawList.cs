@@ -1,0 +1,43 @@
+using System.Numerics;
+using Pawsome.Desktop.Art.Rendering;
+using Raylib_cs;
+
+namespace Pawsome.Desktop.Rendering;
+
+/// <summary>One mesh drawn with the lit shader: the GPU mesh, its raylib (column-major) transform, the fade it was drawn with.</summary>
+public readonly record struct DrawCommand(Mesh Mesh, Matrix4x4 Transform, byte Alpha, bool DepthWrites);
+
+/// <summary>
+/// Everything one frame of the 3D world sent to the GPU, written down so it can be drawn again through raylib alone:
+/// the sky's two colours, the camera's matrices, the light and every draw call in order.
+/// </summary>
+public sealed class DrawList
+{
+    public List<DrawCommand> Draws { get; } = new();
+
+    public Color SkyTop { get; set; }
+
+    public Color SkyHorizon { get; set; }
+
+    /// <summary>Whether the frame had a camera (a frame without one draws only the sky).</summary>
+    public bool HasCamera { get; set; }
+
+    public Matrix4x4 Projection { get; set; }
+
+    public Matrix4x4 ModelView { get; set; }
+
+    public Vector3 ViewPosition { get; set; }
+
+    public SceneLighting Lighting { get; set; } = SceneLighting.Day;
+
+    public int Triangles
+    {
+        get
+        {
+            int sum = 0;
+            foreach (var draw in Draws)
+                sum += draw.Mesh.TriangleCount;
+            return sum;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Pawsome.Desktop.Art.Rendering;
+using Raylib_cs;
+
+namespace Pawsome.Desktop.Rendering;
+
+/// <summary>
+/// Fills a <see cref="DrawList"/> while the world draws one frame: the world renderer reports its sky, the model
+/// drawer its camera and each draw. Meant for a single frame (it allocates as the list grows). Main thread only.
+/// </summary>
+public sealed class DrawListRecorder
+{
+    public DrawList List { get; } = new();
+
+    public void Sky(Color top, Color horizon)
+    {
+        List.SkyTop = top;
+        List.SkyHorizon = horizon;
+    }
+
+    /// <summary>Called inside 3D mode, so raylib's current matrices are the camera's.</summary>
+    public void BeginFrame(Vector3 viewPosition, SceneLighting lighting)
+    {
+        List.HasCamera = true;
+        List.Projection = Rlgl.GetMatrixProjection();
+        List.ModelView = Rlgl.GetMatrixModelview();
+        List.ViewPosition = viewPosition;
+        List.Lighting = lighting;
+        List.Draws.Clear();
+    }
+
+    public void Add(Mesh mesh, Matrix4x4 transform, byte alpha, bool depthWrites) =>
+        List.Draws.Add(new DrawCommand(mesh, transform, alpha, depthWrites));
+}

@@ -1,0 +1,89 @@
+using Pawsome.Desktop.Rendering;
+
+namespace Pawsome.Desktop.Tests.Rendering;
+
+/// <summary>The automatic render scale, fed frame times against a 60 fps budget.</summary>
+public sealed class RenderScaleControllerTests
+{
+    private const double Budget = 1000.0 / 60;
+    private const double Over = 25;
+    private const double Tight = 14; // within the budget, without room to spare
+    private const double Roomy = 8;
+
+    public static TheoryData<string, (double Ms, int Frames)[], float> Runs => new()
+    {
+        { "a few slow frames change nothing", [(Over, RenderScaleController.FramesToLower - 1)], 1f },
+        { "over budget for a while lowers one step", [(Over, RenderScaleController.FramesToLower)], 0.85f },
+        { "staying over lowers step by step", [(Over, 2 * RenderScaleController.FramesToLower)], 0.7f },
+        { "never below the floor", [(Over, 50 * RenderScaleController.FramesToLower)], 0.5f },
+        { "slow frames among good ones are forgotten", Alternating(Over, Tight, 400), 1f },
+        { "room raises one step", [(Over, RenderScaleController.FramesToLower), (Roomy, RenderScaleController.FramesToRaise)], 1f },
+        { "room for not quite long enough holds", [(Over, RenderScaleController.FramesToLower), (Roomy, RenderScaleController.FramesToRaise - 1)], 0.85f },
+        { "a tight frame restarts the wait for room", [(Over, RenderScaleController.FramesToLower), (Roomy, RenderScaleController.FramesToRaise - 1), (Tight, 1), (Roomy, RenderScaleController.FramesToRaise - 1)], 0.85f },
+        { "just within the budget holds the lowered scale", [(Over, RenderScaleController.FramesToLower), (Tight, 5000)], 0.85f },
+        { "never above full resolution", [(Roomy, 10 * RenderScaleController.FramesToRaise)], 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_scale_follows_the_frame_time_with_hysteresis(string what, (double Ms, int Frames)[] run, float expected)
+    {
+        var controller = new RenderScaleController();
+
+        foreach (var (ms, frames) in run)
+        {
+            for (int i = 0; i < frames; i++)
+                controller.AddFrame(ms, Budget);
+        }
+
+        Assert.True(expected == controller.Scale, $"{what}: {controller.Scale}");
+    }
+
+    [Fact]
+    public void Switched_off_it_stays_at_full_resolution_and_starts_afresh_when_on_again()
+    {
+        var controller = new RenderScaleController();
+        Feed(controller, Over, 3 * RenderScaleController.FramesToLower);
+        Assert.True(controller.Scale < 1f);
+
+        controller.Enabled = false;
+        Assert.Equal(1f, controller.Scale);
+        Feed(controller, Over, 10 * RenderScaleController.FramesToLower);
+        Assert.Equal(1f, controller.Scale);
+
+        controller.Enabled = true;
+        Feed(controller, Over, RenderScaleController.FramesToLower - 1);
+        Assert.Equal(1f, controller.Scale);
+    }
+
+    [Theory]
+    [InlineData(60, 16.667)]
+    [InlineData(30, 33.333)]
+    [InlineData(144, 6.944)]
+    [InlineData(0, 16.667)] // no cap still aims at 60
+    public void The_budget_is_the_frame_caps_period(int cap, double expected) =>
+        Assert.Equal(expected, RenderScaleController.BudgetMs(cap), 3);
+
+    [Fact]
+    public void Steps_go_down_from_full_resolution()
+    {
+        var steps = RenderScaleController.Steps;
+        Assert.Equal(1f, steps[0]);
+        for (int i = 1; i < steps.Count; i++)
+            Assert.True(steps[i] < steps[i - 1]);
+    }
+
+    private static (double Ms, int Frames)[] Alternating(double a, double b, int pairs)
+    {
+        var run = new (double, int)[pairs * 2];
+        for (int i = 0; i < run.Length; i++)
+            run[i] = (i % 2 == 0 ? a : b, 1);
+        return run;
+    }
+
+    private static void Feed(RenderScaleController controller, double ms, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            controller.AddFrame(ms, Budget);
+    }
+}

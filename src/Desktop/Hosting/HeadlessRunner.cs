@@ -1,3 +1,4 @@
+using Pawsome.Platform.Timing;
 using Pawsome.Platform;
 
 namespace Pawsome.Desktop.Hosting;
@@ -13,9 +14,10 @@ public static class HeadlessRunner
         long frame = 0;
         while (!engine.Device.QuitRequested && (options.Frames is not { } limit || frame < limit))
         {
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var allocation = AllocationWindow.Start();
             engine.RunFrame();
-            report?.Add(engine.LastFrame, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            // A frame a collection interrupted reports 0: its count would be the collector's, not the frame's.
+            report?.Add(engine.LastFrame, allocation.Stop() ?? 0);
             frame++;
         }
         report?.Print(Console.Out);

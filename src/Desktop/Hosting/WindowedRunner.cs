@@ -1,3 +1,4 @@
+using Pawsome.Platform.Timing;
 using System.Diagnostics;
 using Pawsome.Desktop.Art.Rendering;
 using Pawsome.Desktop.Input;
@@ -57,7 +58,7 @@ public static class WindowedRunner
         {
             while (!window.ShouldClose && !engine.Device.QuitRequested && (frameLimit < 0 || frame < frameLimit))
             {
-                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                var allocation = AllocationWindow.Start();
                 frame++;
                 window.HandleHotkeys(shots);
                 display.Follow(engine);
@@ -94,7 +95,7 @@ public static class WindowedRunner
                 renderScale.AddFrame(engine.LastFrame.TotalMs, RenderScaleController.BudgetMs(pacer.FramesPerSecond));
                 pacer.Wait();
                 if (!options.DrawBaseline)
-                    report?.Add(engine.LastFrame, drawing.LastParts, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                    report?.Add(engine.LastFrame, drawing.LastParts, allocation.Stop() ?? 0); // 0 when a collection interrupted the frame
             }
         }
         finally

@@ -9,6 +9,7 @@ using Pawsome.Game.Tests.Content.Levels;
 using Pawsome.Platform;
 using Pawsome.Platform.Animation;
 using Pawsome.Platform.Scenes;
+using Pawsome.Platform.Timing;
 
 namespace Pawsome.Game.Tests.Content;
 
@@ -61,10 +62,12 @@ public sealed class RaceLevelAllocationTests : IDisposable
         for (int i = 0; i < CountedFrames && LevelController.instance?.IsCompleted != true; i++)
         {
             var before = State(pilot);
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            var allocation = AllocationWindow.Start();
             engine.RunFrame();
-            long made = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (before != State(pilot))
+            long? measured = allocation.Stop();
+            long made = measured ?? 0;
+            // A frame a collection interrupted tells nothing about the frame: it is left out like a change.
+            if (measured is null || before != State(pilot))
             {
                 changes++;
                 settling = SettlingFrames;

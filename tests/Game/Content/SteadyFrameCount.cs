@@ -1,5 +1,6 @@
 using System.Text;
 using Pawsome.Platform;
+using Pawsome.Platform.Timing;
 
 namespace Pawsome.Game.Tests.Content;
 
@@ -42,10 +43,12 @@ internal sealed class SteadyFrameCount
         for (int i = 0; i < frames && stop?.Invoke() != true; i++)
         {
             var before = state();
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            var allocation = AllocationWindow.Start();
             engine.RunFrame();
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (!same.Equals(before, state()))
+            long? made = allocation.Stop();
+            allocated[i] = made ?? 0;
+            // A frame a collection interrupted tells nothing about the frame: it is left out like a change.
+            if (made is null || !same.Equals(before, state()))
             {
                 changes++;
                 settling = SettlingFrames;

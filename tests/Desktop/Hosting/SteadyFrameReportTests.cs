@@ -33,6 +33,8 @@ public sealed partial class SteadyFrameReportTests : IDisposable
         var args = new List<string> { "--scene", scene, "--frames", Frames, "--report-frames", "--data-dir", folder, "--seed", "1" };
         if (!inWindow)
             args.Add("--headless");
+        else
+            args.AddRange(["--set", "render.autoscale=false"]); // a step of the render scale, on a busy machine, is a change, not a steady frame
         if (control == "--autoplay")
             args.AddRange([control, "--fixed-frame-time"]); // the counted frames then fall on the same stretch of the course at any frame rate
         if (control == "--input")

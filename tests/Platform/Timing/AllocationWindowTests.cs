@@ -7,12 +7,17 @@ public sealed class AllocationWindowTests
     [Fact]
     public void It_counts_what_this_thread_allocates_and_gives_no_figure_across_a_collection()
     {
-        var quiet = AllocationWindow.Start();
-        long? nothing = quiet.Stop();
-
-        var busy = AllocationWindow.Start();
-        var kept = new byte[4000];
-        long? some = busy.Stop();
+        // Other tests run beside this one and their collections interrupt a window now and then: measure again then.
+        long? nothing = null, some = null;
+        byte[] kept = [];
+        for (int attempt = 0; attempt < 20 && (nothing is null || some is null); attempt++)
+        {
+            var quiet = AllocationWindow.Start();
+            nothing = quiet.Stop();
+            var busy = AllocationWindow.Start();
+            kept = new byte[4000];
+            some = busy.Stop();
+        }
 
         var collected = AllocationWindow.Start();
         GC.Collect(0);

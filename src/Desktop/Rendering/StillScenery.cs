@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsome.Desktop.Art;
 using Pawsome.Desktop.Art.Rendering;
 using Pawsome.Platform.Animation;
+using Pawsome.Platform.Physics;
 using Pawsome.Platform.Rendering;
 
 namespace Pawsome.Desktop.Rendering;
@@ -51,7 +52,7 @@ public sealed class StillScenery
     /// <summary>Call once per visible renderer, before <see cref="Draw"/>: what the batch draws of it this frame.</summary>
     public Coverage Covers(MeshRenderer renderer, ProceduralModel model)
     {
-        if (model.Rig != RigKind.Static || renderer.GetComponent<Animator>() is not null)
+        if (model.Rig != RigKind.Static || renderer.GetComponent<Animator>() is not null || IsLoose(renderer))
             return Coverage.None;
         int version = renderer.Transform.Version;
         if (batched.TryGetValue(renderer, out var entry))
@@ -73,6 +74,14 @@ public sealed class StillScenery
             watched[renderer] = new Watch(version, 0);
         return Coverage.None;
     }
+
+    /// <summary>
+    /// A prop on a body that forces move (a target waiting to be knocked over) can be sent flying at any moment: in the
+    /// batch, every knock would make it stale and each rebuild of hundreds of props costs megabytes and a hitch, so
+    /// loose props are drawn on their own.
+    /// </summary>
+    private static bool IsLoose(MeshRenderer renderer) =>
+        renderer.SceneObject.GetComponentInParent<Rigidbody>() is { IsKinematic: false };
 
     /// <summary>After the renderers were visited: rebuild the batch when it went stale or new scenery settled.</summary>
     public void EndFrame(GpuMeshCache gpu)

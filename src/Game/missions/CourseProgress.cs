@@ -9,12 +9,15 @@ namespace Pawsome.Game.Missions;
 /// controller and knows the course's points in running order, the finish last. When the animal reaches the point
 /// it is due at next (<see cref="Reached"/>, called by each point's <see cref="CourseGate"/>), the point's burst
 /// goes off, the chime sounds, <see cref="Passed"/> goes up and the animal's heads-up text says where it stands
-/// ("Checkpoint 2 of 3", "Finish!"). Points reached out of turn, or again, change nothing here: what the course
+/// ("Go!", "Checkpoint 2 of 3", "Finish!"). Points reached out of turn, or again, change nothing here: what the course
 /// counts towards winning is the course components' business. Main thread only.
 /// </summary>
 public sealed class CourseProgress : Component
 {
     public const string FinishLine = "Finish!";
+
+    /// <summary>What the start gate says: the checkpoints are counted after it, as the objective line counts them.</summary>
+    public const string StartLine = "Go!";
 
     /// <summary>The course's points in the order they are run; the last one is the finish.</summary>
     public SceneObject[] points = [];
@@ -34,12 +37,20 @@ public sealed class CourseProgress : Component
 
     public static string CheckpointLine(int passed, int total) => $"Checkpoint {passed} of {total}";
 
+    /// <summary>
+    /// The line for the <paramref name="passed"/>-th of <paramref name="total"/> points in running order: the start
+    /// gate, the checkpoints between it and the finish numbered among themselves ("Checkpoint 2 of 3", as the
+    /// objective line says "Run to checkpoint 2 of 3"), the finish.
+    /// </summary>
+    public static string LineFor(int passed, int total) =>
+        passed >= total ? FinishLine : passed == 1 ? StartLine : CheckpointLine(passed - 1, total - 2);
+
     public void Reached(SceneObject point)
     {
         if (Passed >= points.Length || !ReferenceEquals(points[Passed], point))
             return;
         Passed++;
-        Line = Passed == points.Length ? FinishLine : CheckpointLine(Passed, points.Length);
+        Line = LineFor(Passed, points.Length);
         point.GetComponentInChildren<ParticleSystem>()?.Play();
         if (chime.Length > 0)
             Engine.Audio.PlaySFX(chime);

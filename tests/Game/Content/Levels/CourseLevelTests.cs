@@ -71,7 +71,7 @@ public sealed class CourseLevelTests
             var player = GameObjectsContainer.Instance!.playerGameObject!.Transform.Position;
             Assert.True(arrow.Transform.Position.Y > player.Y + 1f);
             Assert.True(GroundDistance(arrow.Transform.Position, player) < 0.3f);
-            AssertCheered(engine, $"{root}/{points[count - 1]}", count, CourseProgress.CheckpointLine(count, points.Count));
+            AssertCheered(engine, $"{root}/{points[count - 1]}", count, CourseProgress.LineFor(count, points.Count));
         }
 
         Assert.True(engine.RunUntil(() => LevelController.instance!.point.Count == points.Count, maxFrames: LevelPlaythrough.MaxFrames));

@@ -52,7 +52,7 @@ public sealed class StillScenery
     /// <summary>Call once per visible renderer, before <see cref="Draw"/>: what the batch draws of it this frame.</summary>
     public Coverage Covers(MeshRenderer renderer, ProceduralModel model)
     {
-        if (model.Rig != RigKind.Static || renderer.GetComponent<Animator>() is not null || IsLoose(renderer))
+        if (model.Rig != RigKind.Static || renderer.GetComponent<Animator>() is not null)
             return Coverage.None;
         int version = renderer.Transform.Version;
         if (batched.TryGetValue(renderer, out var entry))
@@ -67,6 +67,11 @@ public sealed class StillScenery
                 return chunk.SeeThroughBroken ? Coverage.ShadowsOnly : Coverage.Whole;
             }
             stale = true;
+        }
+        else if (IsLoose(renderer))
+        {
+            // Batched scenery, most of what is drawn, is known not to be loose: only the rest looks for a body above it.
+            return Coverage.None;
         }
         if (watched.TryGetValue(renderer, out var watch) && watch.Version == version)
             watched[renderer] = watch with { StillFrames = watch.StillFrames + 1 };

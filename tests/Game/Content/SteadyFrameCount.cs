@@ -6,7 +6,8 @@ namespace Pawsome.Game.Tests.Content;
 
 /// <summary>
 /// Runs frames and counts the bytes each allocates on this thread, leaving out the frames in which something changes
-/// and the two after them: a step of the autopilot, an objective, a button showing are changes, not steady frames.
+/// and the two after them: a step of the autopilot, an objective, a button showing, work posted from another thread
+/// are changes, not steady frames.
 /// A change is told by a picture of the game's state taken before and after each frame, outside the counted part,
 /// so taking it may allocate.
 /// </summary>
@@ -43,12 +44,14 @@ internal sealed class SteadyFrameCount
         for (int i = 0; i < frames && stop?.Invoke() != true; i++)
         {
             var before = state();
+            // Work another thread posted (an ad loaded, a download done) runs at the frame's start: a change too.
+            bool posted = engine.MainThread.Count > 0;
             var allocation = AllocationWindow.Start();
             engine.RunFrame();
             long? made = allocation.Stop();
             allocated[i] = made ?? 0;
             // A frame a collection interrupted tells nothing about the frame: it is left out like a change.
-            if (made is null || !same.Equals(before, state()))
+            if (made is null || posted || !same.Equals(before, state()))
             {
                 changes++;
                 settling = SettlingFrames;

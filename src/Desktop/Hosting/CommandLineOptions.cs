@@ -32,6 +32,9 @@ public sealed class CommandLineOptions
 
     public bool ReportFrames { get; private set; }
 
+    /// <summary>Print, at exit, which types the second half of the run allocated (the runtime's allocation samples).</summary>
+    public bool ReportAllocations { get; private set; }
+
     /// <summary>
     /// Play until <see cref="BaselineCaptureFrame"/>, write down that frame's world, then draw only it, through raylib
     /// alone, for <see cref="Frames"/> frames: the yardstick the game's frame is set against.
@@ -67,6 +70,8 @@ public sealed class CommandLineOptions
           --screenshot FILE@FRAME save a screenshot of that frame into an existing folder (repeatable; window only)
           --report-frames         print frame-time and allocation figures at exit (with the window: the world's,
                                   the interface's and presenting's times, draw calls, triangles, render scale)
+          --report-allocations    print at exit which types the second half of the run allocated, sampled
+                                  about every 100 KB by the runtime
           --draw-baseline         play to half of --frames, then draw only that frame's world through raylib alone
                                   for --frames frames (the yardstick for the game's frame; window only)
           --fixed-frame-time      advance the game 1/60 s a frame whatever the frame rate (repeatable runs)
@@ -87,6 +92,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--report-frames":
                     options.ReportFrames = true;
+                    break;
+                case "--report-allocations":
+                    options.ReportAllocations = true;
                     break;
                 case "--draw-baseline":
                     options.DrawBaseline = true;

@@ -42,6 +42,8 @@ public static class WindowedRunner
         engine.Input.Bindings ??= new InputBindings(KeyBindings.Default);
         engine.Input.Bindings.HostLabels = KeyBindings.Labels;
         var report = options.ReportFrames ? new FrameReport(options.Frames ?? 0) : null;
+        using var allocations = options.ReportAllocations ? new AllocationSampler() : null;
+        long sampleFrom = Math.Max(1, (options.Frames ?? 0) / 2);
         var pacer = new FramePacer(settings.FrameRateCap);
         var renderScale = new RenderScaleController();
         var display = new DisplayFollower(window, pacer, settings, renderScale);
@@ -60,6 +62,8 @@ public static class WindowedRunner
             {
                 var allocation = AllocationWindow.Start();
                 frame++;
+                if (frame == sampleFrom)
+                    allocations?.Begin();
                 window.HandleHotkeys(shots);
                 display.Follow(engine);
                 // Switching away from the window pauses a level, as a phone does when a call comes in.
@@ -106,6 +110,7 @@ public static class WindowedRunner
             settings.RememberFrom(window, engine);
         }
         report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
+        allocations?.Print(Console.Out);
         return 0;
     }
 

@@ -24,7 +24,7 @@ public sealed class WorldRenderer : IDisposable
     private const int HighQuality = 2;
 
     private readonly Dictionary<MeshRenderer, Pose> poses = new();
-    private readonly Dictionary<(PrimitiveMesh, ColorRgba), MeshData> primitives = new();
+    private readonly PrimitiveMeshSet primitives = new();
     private readonly List<MeshRenderer> forgotten = new();
     private readonly List<Drawn> drawnThisFrame = new();
     private readonly MeshData shadowDisc;
@@ -170,8 +170,9 @@ public sealed class WorldRenderer : IDisposable
             if (model is not null)
                 drawer!.Preload(model);
             else
-                drawer!.Meshes.Get(primitive = PrimitiveFor(renderer.mesh, renderer.color));
-            drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly));
+                drawer!.Meshes.Get(primitive = primitives.For(renderer.mesh, renderer.color));
+            float fade = model is null ? renderer.Fade * PrimitiveMeshSet.Solidity(renderer.color) : renderer.Fade;
+            drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly, fade));
         }
         return animal;
     }
@@ -181,7 +182,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var item in drawnThisFrame)
         {
             if (CanBeIn(frustum, item.Renderer))
-                DrawItem(item, item.Renderer.Fade, DetailLevels.For(item.Distance));
+                DrawItem(item, item.Fade, DetailLevels.For(item.Distance));
         }
     }
 
@@ -278,16 +279,6 @@ public sealed class WorldRenderer : IDisposable
         return pose;
     }
 
-    private MeshData PrimitiveFor(PrimitiveMesh shape, ColorRgba color)
-    {
-        if (!primitives.TryGetValue((shape, color), out var mesh))
-        {
-            mesh = PrimitiveMeshes.Build(shape, new ArtColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A)));
-            primitives[(shape, color)] = mesh;
-        }
-        return mesh;
-    }
-
     private void ForgetGoneRenderers()
     {
         // Every few seconds, drop the poses of renderers that left the scene, so a long session does not grow.
@@ -341,8 +332,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// A renderer drawn on its own this frame, with its model and pose (or its primitive's mesh), its distance from
-    /// the eye, and whether its shadows come from the still-scenery batch.
+    /// the eye, whether its shadows come from the still-scenery batch, and how solid it is drawn (the renderer's fade,
+    /// times a primitive's colour alpha).
     /// </summary>
     private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, MeshData? Primitive,
-        float Distance, bool ShadowsBatched);
+        float Distance, bool ShadowsBatched, float Fade);
 }

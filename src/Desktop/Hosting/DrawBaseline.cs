@@ -19,7 +19,7 @@ internal static class DrawBaseline
         shader.SetLighting(list.Lighting);
         shader.SetViewPosition(list.ViewPosition);
         var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shader.Solid;
         int triangles = list.Triangles;
         try
         {
@@ -34,7 +34,7 @@ internal static class DrawBaseline
                 Raylib.ClearBackground(list.SkyHorizon);
                 Raylib.DrawRectangleGradientV(0, 0, target.Width, target.Height, list.SkyTop, list.SkyHorizon);
                 if (list.HasCamera)
-                    DrawWorld(list, material);
+                    DrawWorld(list, material, shader);
                 target.End(width, height);
                 Rlgl.DrawRenderBatchActive();
                 long worldDone = Stopwatch.GetTimestamp();
@@ -55,7 +55,7 @@ internal static class DrawBaseline
         }
     }
 
-    private static unsafe void DrawWorld(DrawList list, Material material)
+    private static unsafe void DrawWorld(DrawList list, Material material, LitShader shader)
     {
         // Any camera opens 3D mode; the recorded matrices then stand in for it, clip planes included.
         Raylib.BeginMode3D(new Camera3D { Position = list.ViewPosition, Target = list.ViewPosition + System.Numerics.Vector3.UnitZ, Up = System.Numerics.Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
@@ -64,12 +64,14 @@ internal static class DrawBaseline
         byte alpha = 255;
         bool depthWrites = true;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        material.Shader = shader.Solid;
         foreach (var draw in list.Draws)
         {
             if (draw.Alpha != alpha)
             {
                 alpha = draw.Alpha;
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color((byte)255, (byte)255, (byte)255, alpha);
+                material.Shader = shader.For(alpha);
             }
             if (draw.DepthWrites != depthWrites)
             {

@@ -4,11 +4,16 @@ using Raylib_cs;
 namespace Pawsome.Desktop.Art.Rendering;
 
 /// <summary>
-/// The lit low-poly shader: vertex colours lit by one directional sun and a hemispheric
-/// ambient, faceted normals from screen-space derivatives, squared-exponential fog
-/// towards the sky colour and, when a shadow map is given, the sun's shadows read from it with a soft filter. The material colour's alpha fades a model by screen-door dithering (a fixed 4×4 pattern
-/// of dropped pixels), which needs no sorting and keeps the depth buffer right. Load after the window opens, set the light once and the view
-/// position every frame, unload before the window closes. Main thread only (GL).
+/// The lit low-poly shader: vertex colours lit by one directional sun and a hemispheric ambient, squared-exponential
+/// fog towards the sky colour and, when a shadow map is given, the sun's shadows read from it with a soft filter.
+/// Every triangle of our meshes has its own vertices with the face's normal, so the light is worked out once per
+/// vertex and is exactly the flat shading of a per-pixel light: under software GL the pixels are most of a frame's
+/// cost, and what each one does is kept to the fog, the shadow look-up and the colour. The material colour's alpha
+/// fades a model by screen-door dithering (a fixed 4×4 pattern of dropped pixels), which needs no sorting and keeps
+/// the depth buffer right; that is a second program (<see cref="Faded"/>), because a shader that can drop pixels
+/// stops the driver from testing depth before shading, which the solid one (<see cref="Solid"/>) keeps. Load after
+/// the window opens, set the light once and the view position every frame, unload before the window closes. Main
+/// thread only (GL).
 /// </summary>
 public sealed class LitShader
 {
@@ -20,29 +25,40 @@ public sealed class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
+        out vec3 fragToEye;
+        out vec3 fragNormal;
+        out vec3 fragAmbientLit;
+        out vec3 fragSunLit;
+        out float fragAlpha;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 base = vertexColor.rgb * colDiffuse.rgb;
+            fragAmbientLit = base * mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            fragSunLit = base * sunColor * max(dot(n, -sunDir), 0.0);
+            fragToEye = viewPos - position;
+            fragNormal = n;
+            fragAlpha = vertexColor.a;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragToEye;
+        in vec3 fragNormal;
+        in vec3 fragAmbientLit;
+        in vec3 fragSunLit;
+        in float fragAlpha;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform sampler2D shadowMap;
@@ -50,13 +66,15 @@ public sealed class LitShader
         uniform float shadowOn;
         uniform float shadowTexel;
         out vec4 finalColor;
+        #ifdef DITHERED
         const float dither[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        #endif
         // How much sunlight reaches this point, from the sun's depth map: 1 in light, 0 in full shadow.
-        float sunReach(vec3 n)
+        float sunReach(vec3 position, vec3 n)
         {
             // Moving the point a texel and a half off its face keeps a face from shadowing itself (acne)
             // without lifting shadows off the ground (peter-panning).
-            vec4 light = lightVP * vec4(fragPosition + n * (shadowTexel * 1.5), 1.0);
+            vec4 light = lightVP * vec4(position + n * (shadowTexel * 1.5), 1.0);
             vec3 c = light.xyz / light.w;
             float edge = max(abs(c.x), abs(c.y));
             if (edge >= 1.0 || c.z > 1.0) return 1.0;
@@ -78,74 +96,61 @@ public sealed class LitShader
         }
         void main()
         {
+        #ifdef DITHERED
             ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
             if (colDiffuse.a < (dither[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
-            // The face's own normal, so every triangle is shaded flat; turned to agree with
-            // the mesh normal so winding or mirroring cannot flip it.
-            vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
-            if (dot(n, fragNormal) < 0.0) n = -n;
-            float sun = max(dot(n, -sunDir), 0.0);
-            if (shadowOn > 0.5 && sun > 0.0) sun *= sunReach(n);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 base = fragColor.rgb * colDiffuse.rgb;
-            vec3 lit = base * (ambient + sunColor * sun);
-            float d = length(viewPos - fragPosition) * fogDensity;
-            float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
+        #endif
+            vec3 lit = fragAmbientLit + fragSunLit;
+            if (shadowOn > 0.5 && fragSunLit != vec3(0.0))
+                lit = fragAmbientLit + fragSunLit * sunReach(viewPos - fragToEye, normalize(fragNormal));
+            // The fog is exp(-d²): the squared distance needs no square root, and the eye vector interpolates exactly.
+            float fog = 1.0 - exp(-dot(fragToEye, fragToEye) * fogDensity * fogDensity);
+            finalColor = vec4(mix(lit, fogColor, fog), fragAlpha);
         }
         """;
 
-    private readonly int sunDirLoc;
-    private readonly int sunColorLoc;
-    private readonly int skyAmbientLoc;
-    private readonly int groundAmbientLoc;
-    private readonly int fogColorLoc;
-    private readonly int fogDensityLoc;
-    private readonly int lightViewProjectionLoc;
-    private readonly int shadowOnLoc;
-    private readonly int shadowTexelLoc;
+    private readonly Program solid;
+    private readonly Program faded;
     private bool unloaded;
 
-    private LitShader(Shader shader)
+    private LitShader(Program solid, Program faded)
     {
-        Shader = shader;
-        sunDirLoc = Raylib.GetShaderLocation(shader, "sunDir");
-        sunColorLoc = Raylib.GetShaderLocation(shader, "sunColor");
-        skyAmbientLoc = Raylib.GetShaderLocation(shader, "skyAmbient");
-        groundAmbientLoc = Raylib.GetShaderLocation(shader, "groundAmbient");
-        fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
-        fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
-        lightViewProjectionLoc = Raylib.GetShaderLocation(shader, "lightVP");
-        shadowOnLoc = Raylib.GetShaderLocation(shader, "shadowOn");
-        shadowTexelLoc = Raylib.GetShaderLocation(shader, "shadowTexel");
+        this.solid = solid;
+        this.faded = faded;
         SetShadows(null, 0f);
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program for fully solid draws: no pixel is dropped, so depth is tested before shading.</summary>
+    public Shader Solid => solid.Shader;
+
+    /// <summary>The program for fading draws: the material alpha drops a share of the pixels in a fixed pattern.</summary>
+    public Shader Faded => faded.Shader;
+
+    /// <summary>The program for a draw at a material alpha (255 is solid).</summary>
+    public Shader For(byte alpha) => alpha == 255 ? solid.Shader : faded.Shader;
 
     /// <summary>Compiles the shader; throws when the GL driver refuses it (raylib would silently fall back to its plain shader).</summary>
-    public static unsafe LitShader Load()
+    public static LitShader Load()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        var solid = Program.Load(FragmentSource);
+        Program faded;
+        try
         {
-            throw new InvalidOperationException("The lit shader did not compile or link on this GL driver.");
+            faded = Program.Load(FragmentSource.Replace("#version 330\n", "#version 330\n#define DITHERED\n", StringComparison.Ordinal));
         }
-        shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(shader, "viewPos");
-        // raylib binds the material's specular map to the sampler at this slot on every draw: the sun's depth map goes there.
-        shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(shader, "shadowMap");
-        return new LitShader(shader);
+        catch
+        {
+            Raylib.UnloadShader(solid.Shader);
+            throw;
+        }
+        return new LitShader(solid, faded);
     }
 
     public void SetLighting(SceneLighting lighting)
     {
         ArgumentNullException.ThrowIfNull(lighting);
-        Set(sunDirLoc, Vector3.Normalize(lighting.SunDirection));
-        Set(sunColorLoc, lighting.SunColor);
-        Set(skyAmbientLoc, lighting.SkyAmbient);
-        Set(groundAmbientLoc, lighting.GroundAmbient);
-        Set(fogColorLoc, lighting.FogColor);
-        Raylib.SetShaderValue(Shader, fogDensityLoc, lighting.FogDensity, ShaderUniformDataType.Float);
+        solid.SetLighting(lighting);
+        faded.SetLighting(lighting);
     }
 
     /// <summary>
@@ -154,16 +159,15 @@ public sealed class LitShader
     /// </summary>
     public void SetShadows(Matrix4x4? lightViewProjection, float texelSize)
     {
-        Raylib.SetShaderValue(Shader, shadowOnLoc, lightViewProjection.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
-        if (lightViewProjection is not { } matrix)
-            return;
-        // raylib sends matrices column-major: a System.Numerics one goes in transposed.
-        Raylib.SetShaderValueMatrix(Shader, lightViewProjectionLoc, Matrix4x4.Transpose(matrix));
-        Raylib.SetShaderValue(Shader, shadowTexelLoc, texelSize, ShaderUniformDataType.Float);
+        solid.SetShadows(lightViewProjection, texelSize);
+        faded.SetShadows(lightViewProjection, texelSize);
     }
 
-    public unsafe void SetViewPosition(Vector3 position) =>
-        Raylib.SetShaderValue(Shader, Shader.Locs[(int)ShaderLocationIndex.VectorView], position, ShaderUniformDataType.Vec3);
+    public void SetViewPosition(Vector3 position)
+    {
+        solid.SetViewPosition(position);
+        faded.SetViewPosition(position);
+    }
 
     public void Unload()
     {
@@ -172,8 +176,75 @@ public sealed class LitShader
             return;
         }
         unloaded = true;
-        Raylib.UnloadShader(Shader);
+        Raylib.UnloadShader(solid.Shader);
+        Raylib.UnloadShader(faded.Shader);
     }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    /// <summary>One compiled program of the shader and where its uniforms are.</summary>
+    private sealed class Program
+    {
+        private readonly int sunDirLoc;
+        private readonly int sunColorLoc;
+        private readonly int skyAmbientLoc;
+        private readonly int groundAmbientLoc;
+        private readonly int fogColorLoc;
+        private readonly int fogDensityLoc;
+        private readonly int lightViewProjectionLoc;
+        private readonly int shadowOnLoc;
+        private readonly int shadowTexelLoc;
+
+        private Program(Shader shader)
+        {
+            Shader = shader;
+            sunDirLoc = Raylib.GetShaderLocation(shader, "sunDir");
+            sunColorLoc = Raylib.GetShaderLocation(shader, "sunColor");
+            skyAmbientLoc = Raylib.GetShaderLocation(shader, "skyAmbient");
+            groundAmbientLoc = Raylib.GetShaderLocation(shader, "groundAmbient");
+            fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
+            fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
+            lightViewProjectionLoc = Raylib.GetShaderLocation(shader, "lightVP");
+            shadowOnLoc = Raylib.GetShaderLocation(shader, "shadowOn");
+            shadowTexelLoc = Raylib.GetShaderLocation(shader, "shadowTexel");
+        }
+
+        public Shader Shader { get; }
+
+        public static unsafe Program Load(string fragmentSource)
+        {
+            var shader = Raylib.LoadShaderFromMemory(VertexSource, fragmentSource);
+            if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            {
+                throw new InvalidOperationException("The lit shader did not compile or link on this GL driver.");
+            }
+            shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(shader, "viewPos");
+            // raylib binds the material's specular map to the sampler at this slot on every draw: the sun's depth map goes there.
+            shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(shader, "shadowMap");
+            return new Program(shader);
+        }
+
+        public void SetLighting(SceneLighting lighting)
+        {
+            Set(sunDirLoc, Vector3.Normalize(lighting.SunDirection));
+            Set(sunColorLoc, lighting.SunColor);
+            Set(skyAmbientLoc, lighting.SkyAmbient);
+            Set(groundAmbientLoc, lighting.GroundAmbient);
+            Set(fogColorLoc, lighting.FogColor);
+            Raylib.SetShaderValue(Shader, fogDensityLoc, lighting.FogDensity, ShaderUniformDataType.Float);
+        }
+
+        public void SetShadows(Matrix4x4? lightViewProjection, float texelSize)
+        {
+            Raylib.SetShaderValue(Shader, shadowOnLoc, lightViewProjection.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
+            if (lightViewProjection is not { } matrix)
+                return;
+            // raylib sends matrices column-major: a System.Numerics one goes in transposed.
+            Raylib.SetShaderValueMatrix(Shader, lightViewProjectionLoc, Matrix4x4.Transpose(matrix));
+            Raylib.SetShaderValue(Shader, shadowTexelLoc, texelSize, ShaderUniformDataType.Float);
+        }
+
+        public unsafe void SetViewPosition(Vector3 position) =>
+            Raylib.SetShaderValue(Shader, Shader.Locs[(int)ShaderLocationIndex.VectorView], position, ShaderUniformDataType.Vec3);
+
+        private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
 }

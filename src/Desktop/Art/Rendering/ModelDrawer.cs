@@ -17,6 +17,7 @@ public sealed class ModelDrawer
     private Material material;
     private Matrix4x4[] partMatrices = new Matrix4x4[32];
     private byte materialAlpha = 255;
+    private Shader? depthShader;
     private bool depthWrites = true;
     private bool unloaded;
 
@@ -26,7 +27,7 @@ public sealed class ModelDrawer
         Lighting = lighting;
         shader.SetLighting(lighting);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shader.Solid;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
     }
 
@@ -132,7 +133,7 @@ public sealed class ModelDrawer
         DrawCalls++;
         Triangles += mesh.TriangleCount;
         // The baseline replays the view with the lit shader; the sun's depth pass is not part of it.
-        if (material.Shader.Id == shader.Shader.Id)
+        if (depthShader is null)
             Recorder?.Add(mesh, transform, materialAlpha, depthWrites);
     }
 
@@ -153,7 +154,11 @@ public sealed class ModelDrawer
     /// Draws with <paramref name="depthShader"/> instead of the lit one (the sun's depth pass), or with the lit one
     /// again when null.
     /// </summary>
-    public void UseShader(Shader? depthShader) => material.Shader = depthShader ?? shader.Shader;
+    public void UseShader(Shader? depthShader)
+    {
+        this.depthShader = depthShader;
+        material.Shader = depthShader ?? shader.For(materialAlpha);
+    }
 
     /// <summary>Shades with the sun's shadows from <paramref name="map"/> seen through <paramref name="lightViewProjection"/>, or without (null).</summary>
     public unsafe void SetShadows(Texture2D? map, Matrix4x4 lightViewProjection, float texelSize)
@@ -171,6 +176,9 @@ public sealed class ModelDrawer
         }
         materialAlpha = alpha;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color((byte)255, (byte)255, (byte)255, alpha);
+        // Only a fading draw takes the program that can drop pixels; the depth pass keeps its own shader.
+        if (depthShader is null)
+            material.Shader = shader.For(alpha);
     }
 
     public unsafe void Unload()

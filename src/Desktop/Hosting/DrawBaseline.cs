@@ -81,7 +81,18 @@ internal static class DrawBaseline
                 else
                     Rlgl.DisableDepthMask();
             }
-            Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
+            if (draw.Instances is { } instances)
+            {
+                var drawnAlone = material.Shader;
+                material.Shader = shader.Instanced;
+                fixed (System.Numerics.Matrix4x4* transforms = instances)
+                    Raylib.DrawMeshInstanced(draw.Mesh, material, transforms, instances.Length);
+                material.Shader = drawnAlone;
+            }
+            else
+            {
+                Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
+            }
         }
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();

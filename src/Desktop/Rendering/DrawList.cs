@@ -4,8 +4,14 @@ using Raylib_cs;
 
 namespace Pawsome.Desktop.Rendering;
 
-/// <summary>One mesh drawn with the lit shader: the GPU mesh, its raylib (column-major) transform, the fade it was drawn with.</summary>
-public readonly record struct DrawCommand(Mesh Mesh, Matrix4x4 Transform, byte Alpha, bool DepthWrites);
+/// <summary>
+/// One draw call with the lit shader: the GPU mesh, its raylib (column-major) transform, the fade it was drawn with;
+/// or, for an instanced call, every copy's transform in <see cref="Instances"/>.
+/// </summary>
+public readonly record struct DrawCommand(Mesh Mesh, Matrix4x4 Transform, byte Alpha, bool DepthWrites, Matrix4x4[]? Instances = null)
+{
+    public int Triangles => Mesh.TriangleCount * (Instances?.Length ?? 1);
+}
 
 /// <summary>
 /// Everything one frame of the 3D world sent to the GPU, written down so it can be drawn again through raylib alone:
@@ -36,7 +42,7 @@ public sealed class DrawList
         {
             int sum = 0;
             foreach (var draw in Draws)
-                sum += draw.Mesh.TriangleCount;
+                sum += draw.Triangles;
             return sum;
         }
     }

@@ -31,4 +31,8 @@ public sealed class DrawListRecorder
 
     public void Add(Mesh mesh, Matrix4x4 transform, byte alpha, bool depthWrites) =>
         List.Draws.Add(new DrawCommand(mesh, transform, alpha, depthWrites));
+
+    /// <summary>An instanced call: solid copies of one mesh.</summary>
+    public void AddInstanced(Mesh mesh, ReadOnlySpan<Matrix4x4> transforms, bool depthWrites) =>
+        List.Draws.Add(new DrawCommand(mesh, Matrix4x4.Identity, 255, depthWrites, transforms.ToArray()));
 }

@@ -20,6 +20,15 @@ public sealed class ShadowMap : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    // The same for many copies of one mesh in one call, each bringing its placement.
+    private const string InstancedDepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
     private const string DepthFragment = """
         #version 330
         void main() { }
@@ -33,16 +42,20 @@ public sealed class ShadowMap : IDisposable
     private Matrix4x4 outerModelView;
     private bool disposed;
 
-    private ShadowMap(uint framebuffer, Texture2D texture, Shader depthShader, int size)
+    private ShadowMap(uint framebuffer, Texture2D texture, Shader depthShader, Shader instancedDepthShader, int size)
     {
         this.framebuffer = framebuffer;
         Texture = texture;
         DepthShader = depthShader;
+        InstancedDepthShader = instancedDepthShader;
         Size = size;
     }
 
     public int Size { get; }
     public Shader DepthShader { get; }
+
+    /// <summary>The depth shader for instanced draws (see the model drawer's instancing).</summary>
+    public Shader InstancedDepthShader { get; }
 
     /// <summary>The depth texture, to bind where the lit shader samples it.</summary>
     public Texture2D Texture { get; }
@@ -57,10 +70,14 @@ public sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         var shader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         bool shaderOk = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
-        if (depth == 0 || !Rlgl.FramebufferComplete(framebuffer) || !shaderOk)
+        var instanced = Raylib.LoadShaderFromMemory(InstancedDepthVertex, DepthFragment);
+        bool instancedOk = instanced.Id != 0 && instanced.Id != Rlgl.GetShaderIdDefault();
+        if (depth == 0 || !Rlgl.FramebufferComplete(framebuffer) || !shaderOk || !instancedOk)
         {
             if (shaderOk)
                 Raylib.UnloadShader(shader);
+            if (instancedOk)
+                Raylib.UnloadShader(instanced);
             if (depth != 0)
                 Rlgl.UnloadTexture(depth);
             Rlgl.UnloadFramebuffer(framebuffer);
@@ -70,7 +87,12 @@ public sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         var texture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        return new ShadowMap(framebuffer, texture, shader, size);
+        // raylib's instanced draw feeds the placements to the attribute at the model matrix's slot.
+        unsafe
+        {
+            instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Art.Rendering.LitShader.InstanceTransformLocation;
+        }
+        return new ShadowMap(framebuffer, texture, shader, instanced, size);
     }
 
     /// <summary>Starts the depth pass from the sun's <paramref name="view"/>; draw the casters, then <see cref="End"/>.</summary>
@@ -114,6 +136,7 @@ public sealed class ShadowMap : IDisposable
             return;
         disposed = true;
         Raylib.UnloadShader(DepthShader);
+        Raylib.UnloadShader(InstancedDepthShader);
         Rlgl.UnloadTexture(Texture.Id);
         Rlgl.UnloadFramebuffer(framebuffer);
     }

@@ -72,7 +72,11 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
 
-        drawer ??= new ModelDrawer(lighting);
+        if (drawer is null)
+        {
+            drawer = new ModelDrawer(lighting);
+            drawer.Preload(shadowDisc);
+        }
         drawer.Recorder = Recorder;
         if (engine.Scenes.ActiveSceneName != sceneName)
         {
@@ -170,7 +174,7 @@ public sealed class WorldRenderer : IDisposable
             if (model is not null)
                 drawer!.Preload(model);
             else
-                drawer!.Meshes.Get(primitive = primitives.For(renderer.mesh, renderer.color));
+                drawer!.Preload(primitive = primitives.For(renderer.mesh, renderer.color));
             float fade = model is null ? renderer.Fade * PrimitiveMeshSet.Solidity(renderer.color) : renderer.Fade;
             drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly, fade));
         }
@@ -179,11 +183,13 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawDynamic(in ViewFrustum frustum, Vector3 eye)
     {
+        drawer!.BeginInstancing();
         foreach (var item in drawnThisFrame)
         {
             if (CanBeIn(frustum, item.Renderer))
                 DrawItem(item, item.Fade, DetailLevels.For(item.Distance));
         }
+        drawer.EndInstancing();
     }
 
     private static bool CanBeIn(in ViewFrustum volume, MeshRenderer renderer)
@@ -224,13 +230,15 @@ public sealed class WorldRenderer : IDisposable
         var box = sun.Frustum;
         shadowMap.Begin(sun);
         drawer!.BeginFrame(view.Position);
-        drawer.UseShader(shadowMap.DepthShader);
+        drawer.UseShader(shadowMap.DepthShader, shadowMap.InstancedDepthShader);
         still.DrawCasters(drawer, box);
+        drawer.BeginInstancing();
         foreach (var item in drawnThisFrame)
         {
             if (item.Renderer.castShadows && !item.ShadowsBatched && CanBeIn(box, item.Renderer))
                 DrawItem(item, 1f, DetailLevels.For(item.Distance));
         }
+        drawer.EndInstancing();
         drawer.UseShader(null);
         shadowMap.End();
         drawer.SetShadows(shadowMap.Texture, sun.ViewProjection, 2f * sun.Radius / shadowMap.Size);
@@ -243,12 +251,14 @@ public sealed class WorldRenderer : IDisposable
     {
         drawer!.DepthWrites = false;
         still.DrawShadowBlobs(drawer!, frustum, eye, distance);
+        drawer.BeginInstancing();
         foreach (var item in drawnThisFrame)
         {
             if (!item.Renderer.castShadows || item.ShadowsBatched || item.Model is null || item.Distance > distance)
                 continue;
             drawer!.DrawMesh(shadowDisc, ShadowMeshes.Under(item.Renderer));
         }
+        drawer.EndInstancing();
         drawer.DepthWrites = true;
     }
 

@@ -17,14 +17,16 @@ namespace Pawsome.Desktop.Art.Rendering;
 /// </summary>
 public sealed class LitShader
 {
-    private const string VertexSource = """
-        #version 330
+    /// <summary>Where the instanced program takes each instance's placement (four columns), clear of raylib's own attributes.</summary>
+    public const int InstanceTransformLocation = 10;
+
+    // What both vertex programs share: the inputs, the light, and lighting one vertex from its world position and
+    // normal.
+    private const string VertexLighting = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -36,17 +38,40 @@ public sealed class LitShader
         out vec3 fragAmbientLit;
         out vec3 fragSunLit;
         out float fragAlpha;
-        void main()
+        void lightVertex(vec3 position, vec3 n)
         {
-            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 base = vertexColor.rgb * colDiffuse.rgb;
             fragAmbientLit = base * mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             fragSunLit = base * sunColor * max(dot(n, -sunDir), 0.0);
             fragToEye = viewPos - position;
             fragNormal = n;
             fragAlpha = vertexColor.a;
+        }
+
+        """;
+
+    private const string VertexSource = "#version 330\n" + VertexLighting + """
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main()
+        {
+            lightVertex(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The same light for many copies of one mesh in one draw call: each copy brings its placement as an attribute.
+    // The normal is turned by the placement's cofactor matrix (the inverse transpose up to scale), which keeps it
+    // square to its face under uneven stretching; a mirroring placement flips it back.
+    private const string InstancedVertexSource = "#version 330\n" + VertexLighting + """
+        layout(location = 10) in mat4 instanceTransform;
+        void main()
+        {
+            vec4 position = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            lightVertex(position.xyz, normalize(cofactor * vertexNormal) * sign(dot(m[0], cross(m[1], m[2]))));
+            gl_Position = mvp * position;
         }
         """;
 
@@ -111,12 +136,16 @@ public sealed class LitShader
 
     private readonly Program solid;
     private readonly Program faded;
+    private readonly Program instanced;
+    private readonly Program[] programs;
     private bool unloaded;
 
-    private LitShader(Program solid, Program faded)
+    private LitShader(Program solid, Program faded, Program instanced)
     {
         this.solid = solid;
         this.faded = faded;
+        this.instanced = instanced;
+        programs = [solid, faded, instanced];
         SetShadows(null, 0f);
     }
 
@@ -126,31 +155,38 @@ public sealed class LitShader
     /// <summary>The program for fading draws: the material alpha drops a share of the pixels in a fixed pattern.</summary>
     public Shader Faded => faded.Shader;
 
+    /// <summary>The program for many solid copies of one mesh in one call (raylib's instanced draw).</summary>
+    public Shader Instanced => instanced.Shader;
+
     /// <summary>The program for a draw at a material alpha (255 is solid).</summary>
     public Shader For(byte alpha) => alpha == 255 ? solid.Shader : faded.Shader;
 
     /// <summary>Compiles the shader; throws when the GL driver refuses it (raylib would silently fall back to its plain shader).</summary>
     public static LitShader Load()
     {
-        var solid = Program.Load(FragmentSource);
-        Program faded;
+        var loaded = new List<Program>();
         try
         {
-            faded = Program.Load(FragmentSource.Replace("#version 330\n", "#version 330\n#define DITHERED\n", StringComparison.Ordinal));
+            loaded.Add(Program.Load(VertexSource, FragmentSource, instanced: false));
+            loaded.Add(Program.Load(VertexSource, FragmentSource.Replace("#version 330\n", "#version 330\n#define DITHERED\n", StringComparison.Ordinal), instanced: false));
+            loaded.Add(Program.Load(InstancedVertexSource, FragmentSource, instanced: true));
         }
         catch
         {
-            Raylib.UnloadShader(solid.Shader);
+            foreach (var program in loaded)
+                Raylib.UnloadShader(program.Shader);
             throw;
         }
-        return new LitShader(solid, faded);
+        return new LitShader(loaded[0], loaded[1], loaded[2]);
     }
+
+
 
     public void SetLighting(SceneLighting lighting)
     {
         ArgumentNullException.ThrowIfNull(lighting);
-        solid.SetLighting(lighting);
-        faded.SetLighting(lighting);
+        foreach (var program in programs)
+            program.SetLighting(lighting);
     }
 
     /// <summary>
@@ -159,14 +195,14 @@ public sealed class LitShader
     /// </summary>
     public void SetShadows(Matrix4x4? lightViewProjection, float texelSize)
     {
-        solid.SetShadows(lightViewProjection, texelSize);
-        faded.SetShadows(lightViewProjection, texelSize);
+        foreach (var program in programs)
+            program.SetShadows(lightViewProjection, texelSize);
     }
 
     public void SetViewPosition(Vector3 position)
     {
-        solid.SetViewPosition(position);
-        faded.SetViewPosition(position);
+        foreach (var program in programs)
+            program.SetViewPosition(position);
     }
 
     public void Unload()
@@ -176,8 +212,8 @@ public sealed class LitShader
             return;
         }
         unloaded = true;
-        Raylib.UnloadShader(solid.Shader);
-        Raylib.UnloadShader(faded.Shader);
+        foreach (var program in programs)
+            Raylib.UnloadShader(program.Shader);
     }
 
     /// <summary>One compiled program of the shader and where its uniforms are.</summary>
@@ -209,9 +245,9 @@ public sealed class LitShader
 
         public Shader Shader { get; }
 
-        public static unsafe Program Load(string fragmentSource)
+        public static unsafe Program Load(string vertexSource, string fragmentSource, bool instanced)
         {
-            var shader = Raylib.LoadShaderFromMemory(VertexSource, fragmentSource);
+            var shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
             if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             {
                 throw new InvalidOperationException("The lit shader did not compile or link on this GL driver.");
@@ -219,6 +255,9 @@ public sealed class LitShader
             shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(shader, "viewPos");
             // raylib binds the material's specular map to the sampler at this slot on every draw: the sun's depth map goes there.
             shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(shader, "shadowMap");
+            // raylib's instanced draw feeds the placements to the attribute at the model matrix's slot.
+            if (instanced)
+                shader.Locs[(int)ShaderLocationIndex.MatrixModel] = InstanceTransformLocation;
             return new Program(shader);
         }
 

@@ -8,7 +8,10 @@ namespace Pawsome.Desktop.Art.Rendering;
 /// Draws procedural models with the lit shader: one draw call per part, at a world matrix,
 /// in a pose from <see cref="PoseAnimator"/>. Create after the window opens; call
 /// <see cref="BeginFrame"/> once per frame inside 3D mode, then <see cref="Draw"/> per model;
-/// <see cref="Unload"/> before the window closes. Main thread only; no allocation per draw.
+/// <see cref="Unload"/> before the window closes. Between <see cref="BeginInstancing"/> and <see cref="EndInstancing"/>
+/// solid draws wait and go out together, one instanced call per mesh for all its copies (a hundred cups cost one
+/// call per cup part: under software GL every call costs the main thread its setting up). Main thread only; no
+/// allocation per draw.
 /// </summary>
 public sealed class ModelDrawer
 {
@@ -18,6 +21,9 @@ public sealed class ModelDrawer
     private Matrix4x4[] partMatrices = new Matrix4x4[32];
     private byte materialAlpha = 255;
     private Shader? depthShader;
+    private Shader? depthInstancedShader;
+    private readonly InstanceBuckets instances = new();
+    private bool instancing;
     private bool depthWrites = true;
     private bool unloaded;
 
@@ -46,6 +52,8 @@ public sealed class ModelDrawer
         get => depthWrites;
         set
         {
+            // What waits was drawn in the old state and goes out in it.
+            FlushInstances();
             depthWrites = value;
             if (value)
                 Rlgl.EnableDepthMask();
@@ -125,16 +133,79 @@ public sealed class ModelDrawer
         Submit(meshes.Get(data), world);
     }
 
+    /// <summary>From now on solid draws wait, to go out as instanced calls at <see cref="EndInstancing"/>.</summary>
+    public void BeginInstancing() => instancing = true;
+
+    /// <summary>Draws what waits, one call per mesh, and draws at once again.</summary>
+    public void EndInstancing()
+    {
+        FlushInstances();
+        instancing = false;
+    }
+
     private void Submit(Mesh mesh, Matrix4x4 world)
     {
         // raylib takes column-major matrices: System.Numerics ones go in transposed.
         var transform = Matrix4x4.Transpose(world);
+        // A fading draw goes out at once, with the program that drops pixels.
+        if (instancing && materialAlpha == 255 && (depthShader is null || depthInstancedShader is not null))
+            instances.Add(mesh, transform);
+        else
+            SubmitNow(mesh, transform, materialAlpha);
+    }
+
+    private void SubmitNow(Mesh mesh, in Matrix4x4 transform, byte alpha)
+    {
         Raylib.DrawMesh(mesh, material, transform);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
         // The baseline replays the view with the lit shader; the sun's depth pass is not part of it.
         if (depthShader is null)
-            Recorder?.Add(mesh, transform, materialAlpha, depthWrites);
+            Recorder?.Add(mesh, transform, alpha, depthWrites);
+    }
+
+    private unsafe void FlushInstances()
+    {
+        if (instances.Pending == 0)
+            return;
+        var drawnAlone = material.Shader;
+        var color = material.Maps[(int)MaterialMapIndex.Albedo].Color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        var waiting = instances.Waiting;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var bucket = waiting[i];
+            if (bucket.Count == 1)
+            {
+                material.Shader = depthShader ?? shader.Solid;
+                SubmitNow(bucket.Mesh, bucket.Transforms[0], 255);
+                continue;
+            }
+            material.Shader = depthInstancedShader ?? shader.Instanced;
+            fixed (Matrix4x4* transforms = bucket.Transforms)
+                Raylib.DrawMeshInstanced(bucket.Mesh, material, transforms, bucket.Count);
+            ReleaseInstanceAttributes(bucket.Mesh);
+            DrawCalls++;
+            Triangles += bucket.Mesh.TriangleCount * bucket.Count;
+            if (depthShader is null)
+                Recorder?.AddInstanced(bucket.Mesh, bucket.Transforms.AsSpan(0, bucket.Count), depthWrites);
+        }
+        instances.Clear();
+        material.Shader = drawnAlone;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+    }
+
+    /// <summary>
+    /// raylib leaves the placements' attribute switched on in the mesh's vertex array, pointing at a buffer it has
+    /// just freed: switched off again, the next plain draw of the mesh reads nothing stale.
+    /// </summary>
+    private static void ReleaseInstanceAttributes(Mesh mesh)
+    {
+        if (!Rlgl.EnableVertexArray(mesh.VaoId))
+            return;
+        for (uint column = 0; column < 4; column++)
+            Rlgl.DisableVertexAttribute((uint)LitShader.InstanceTransformLocation + column);
+        Rlgl.DisableVertexArray();
     }
 
     /// <summary>Sends the meshes of <paramref name="model"/> to the GPU now if they are not there yet.</summary>
@@ -146,17 +217,27 @@ public sealed class ModelDrawer
         {
             var mesh = model.Parts[i].Mesh;
             if (!mesh.IsEmpty)
-                meshes.Get(mesh);
+                instances.Prepare(meshes.Get(mesh));
         }
     }
 
-    /// <summary>
-    /// Draws with <paramref name="depthShader"/> instead of the lit one (the sun's depth pass), or with the lit one
-    /// again when null.
-    /// </summary>
-    public void UseShader(Shader? depthShader)
+    /// <summary>Sends <paramref name="data"/> to the GPU now if it is not there yet, ready to be drawn in copies.</summary>
+    public void Preload(MeshData data)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!data.IsEmpty)
+            instances.Prepare(meshes.Get(data));
+    }
+
+    /// <summary>
+    /// Draws with <paramref name="depthShader"/> instead of the lit one (the sun's depth pass), and instanced copies
+    /// with <paramref name="instancedDepthShader"/>; with the lit one again when null.
+    /// </summary>
+    public void UseShader(Shader? depthShader, Shader? instancedDepthShader = null)
+    {
+        FlushInstances();
         this.depthShader = depthShader;
+        depthInstancedShader = depthShader is null ? null : instancedDepthShader;
         material.Shader = depthShader ?? shader.For(materialAlpha);
     }
 

@@ -72,7 +72,7 @@ public sealed class ShadowMap : IDisposable
         bool shaderOk = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
         var instanced = Raylib.LoadShaderFromMemory(InstancedDepthVertex, DepthFragment);
         bool instancedOk = instanced.Id != 0 && instanced.Id != Rlgl.GetShaderIdDefault();
-        if (depth == 0 || !Rlgl.FramebufferComplete(framebuffer) || !shaderOk || !instancedOk)
+        if (depth == 0 || !Rlgl.FramebufferComplete(framebuffer) || !shaderOk || !instancedOk || !DepthCompare.TryEnable(depth))
         {
             if (shaderOk)
                 Raylib.UnloadShader(shader);
@@ -86,6 +86,9 @@ public sealed class ShadowMap : IDisposable
         // Outside the map nothing is in shadow: clamp reads to the border texel rather than wrap to the far side.
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        // Read through the GL's comparison, bilinear: the four texels around a point, each lit or not, blended.
+        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         var texture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         // raylib's instanced draw feeds the placements to the attribute at the model matrix's slot.
         unsafe

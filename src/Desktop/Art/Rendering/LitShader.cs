@@ -100,27 +100,16 @@ public sealed class LitShader
         #endif
         #ifdef SHADOWED
         in vec3 fragLightCoord;
-        uniform sampler2D shadowMap;
-        // How much sunlight reaches this point, from the sun's depth map: 1 in light, 0 in full shadow.
+        uniform sampler2DShadow shadowMap;
+        // How much sunlight reaches this point, from the sun's depth map: 1 in light, 0 in full shadow. The map
+        // compares and blends the four texels around the point itself, so the texel steps become a soft edge.
         float sunReach(vec3 c)
         {
             float edge = max(abs(c.x), abs(c.y));
-            if (edge >= 1.0 || c.z > 1.0) return 1.0;
-            float depth = c.z * 0.5 + 0.5 - 0.0002;
-            // The four texels around the point, each lit or not, blended by where the point lies between them:
-            // the texel steps become a soft edge.
-            ivec2 size = textureSize(shadowMap, 0);
-            vec2 st = (c.xy * 0.5 + 0.5) * vec2(size) - 0.5;
-            ivec2 at = ivec2(floor(st));
-            vec2 f = st - floor(st);
-            ivec2 top = size - 1;
-            float a = step(depth, texelFetch(shadowMap, clamp(at, ivec2(0), top), 0).r);
-            float b = step(depth, texelFetch(shadowMap, clamp(at + ivec2(1, 0), ivec2(0), top), 0).r);
-            float d = step(depth, texelFetch(shadowMap, clamp(at + ivec2(0, 1), ivec2(0), top), 0).r);
-            float e = step(depth, texelFetch(shadowMap, clamp(at + ivec2(1, 1), ivec2(0), top), 0).r);
-            float reach = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
-            // Fade out towards the map's border, so the end of the shadows is never a line on the ground.
-            return mix(reach, 1.0, smoothstep(0.75, 1.0, edge));
+            float reach = texture(shadowMap, vec3(c.xy * 0.5 + 0.5, c.z * 0.5 + 0.5 - 0.0002));
+            // Outside the box nothing is in shadow; towards its border the shadows fade out, so their end is never
+            // a line on the ground.
+            return (edge >= 1.0 || c.z > 1.0) ? 1.0 : mix(reach, 1.0, smoothstep(0.75, 1.0, edge));
         }
         #endif
         void main()

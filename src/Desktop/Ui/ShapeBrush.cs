@@ -45,13 +45,47 @@ public sealed class ShapeBrush : IDisposable
     public void Circle(Vector2 centre, float radius, Color color) =>
         RoundedRect(new UiRectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f), radius, color);
 
-    /// <summary>A thin ring along the inside of a circle's edge, about a fourteenth of the radius wide.</summary>
+    /// <summary>
+    /// A thin ring along the inside of a circle's edge, about a fourteenth of the radius wide. Drawn as a band of
+    /// the ring's own picture just wider than the ring, not as the whole square around it: the square's inside is
+    /// empty, and under software GL every pixel of it would still be read and blended (a joystick's ring was most
+    /// of its cost).
+    /// </summary>
     public void Ring(Vector2 centre, float radius, Color color)
     {
         if (color.A == 0 || radius <= 0f)
             return;
         EnsureLoaded();
-        Part(atlas, RingRegion * DiscSize, 0f, DiscSize, DiscSize, centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f, color);
+        // Inside this share of the radius the ring's picture is clear, soft edge and its smaller mip levels included.
+        float inner = 1f - 2.5f * RingWidthFraction;
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(atlas.Id);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < RingSegments; i++)
+        {
+            float a0 = MathF.Tau * i / RingSegments;
+            float a1 = MathF.Tau * (i + 1) / RingSegments;
+            RingVertex(centre, radius, a0, inner);
+            RingVertex(centre, radius, a1, 1f);
+            RingVertex(centre, radius, a0, 1f);
+            RingVertex(centre, radius, a0, inner);
+            RingVertex(centre, radius, a1, inner);
+            RingVertex(centre, radius, a1, 1f);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Enough that the straight pieces between corners stay within a tenth of a pixel of the circle at joystick size.
+    private const int RingSegments = 64;
+
+    /// <summary>A point of the ring's band at <paramref name="share"/> of the radius, and where it lies in the ring's picture.</summary>
+    private static void RingVertex(Vector2 centre, float radius, float angle, float share)
+    {
+        float x = MathF.Cos(angle) * share;
+        float y = MathF.Sin(angle) * share;
+        Rlgl.TexCoord2f((RingRegion + 0.5f + x * 0.5f) / 3f, 0.5f + y * 0.5f);
+        Rlgl.Vertex2f(centre.X + x * radius, centre.Y + y * radius);
     }
 
     /// <summary>

@@ -147,6 +147,23 @@ public sealed class MeshFracture
         obj.SetActive(true);
     }
 
+    /// <summary>
+    /// Makes the pieces of <paramref name="breaks"/> more breaks at the current quality ahead, inactive in the pool, so
+    /// that a level's breaks make no objects while it is played: a level asks when it is put down, where making
+    /// objects is expected, and a burst of breaks in play then takes them from the pool.
+    /// </summary>
+    public void Reserve(int breaks)
+    {
+        int pieces = breaks * PiecesAtCurrentQuality;
+        for (int i = 0; i < pieces; i++)
+        {
+            var obj = engine.CreateObject("piece");
+            obj.SetActive(false); // Its components come to life when it first flies, as a new piece's would.
+            obj.AddComponent(new MeshRenderer());
+            idlePieces.Push(obj.AddComponent(new FracturePiece()));
+        }
+    }
+
     /// <summary>A piece that vanished: it waits, inactive, for the next break.</summary>
     internal void Return(FracturePiece piece) => idlePieces.Push(piece);
 

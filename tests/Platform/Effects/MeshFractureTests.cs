@@ -90,11 +90,12 @@ public sealed class MeshFractureTests : IDisposable
     [Fact]
     public void Pieces_flown_again_look_and_move_as_new_ones_would()
     {
-        // Two runs alike but for the pieces of the first break: one lets them vanish into the pool, the other
-        // destroys them before, so that its second break makes new pieces. A breaker's frame call breaks the second
-        // vase, as a game's frame call may: a piece from the pool must not move before a new one would.
-        static (string, Vector3, Quaternion, Vector3, ColorRgba, string)[] Run(bool reuse)
+        // Runs alike but for the pieces of the second break: new ones (the first break's were destroyed before
+        // they vanished), ones made ahead, and the first break's flying again. A breaker's frame call breaks the
+        // second vase, as a game's frame call may: a piece from the pool must not move before a new one would.
+        static (string, Vector3, Quaternion, Vector3, ColorRgba, string)[] Run(PiecesFrom from)
         {
+            bool reuse = from == PiecesFrom.Again;
             using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true, Seed = 5 });
             var breaker = engine.CreateObject("Breaker").AddComponent<BreakInFrame>();
             var first = engine.CreateObject("Jar");
@@ -108,11 +109,13 @@ public sealed class MeshFractureTests : IDisposable
                     engine.Destroy(piece.SceneObject);
                 engine.RunFrames(240);
             }
+            if (from == PiecesFrom.MadeAhead)
+                engine.Fracture.Reserve(1);
             var second = engine.CreateObject("Bowl");
             second.Transform.Position = new Vector3(3f, 2f, 1f);
             second.Transform.LocalScale = new Vector3(1.5f, 0.5f, 1f);
             second.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Sphere, color = new ColorRgba(0.9f, 0.3f, 0.1f, 0.8f), material = "glaze" });
-            Assert.Equal(reuse ? engine.Fracture.PieceCount : 0, engine.Fracture.IdlePieceCount);
+            Assert.Equal(from == PiecesFrom.New ? 0 : engine.Fracture.PieceCount, engine.Fracture.IdlePieceCount);
             breaker.target = second;
             engine.RunFrames(180); // the pieces have landed and fade
             return engine.FindObjectsOfType<FracturePiece>()
@@ -122,11 +125,28 @@ public sealed class MeshFractureTests : IDisposable
                 .ToArray();
         }
 
-        var fresh = Run(reuse: false);
-        var reused = Run(reuse: true);
+        var fresh = Run(PiecesFrom.New);
 
         Assert.Equal(8, fresh.Length);
-        Assert.Equal(fresh, reused);
+        Assert.Equal(fresh, Run(PiecesFrom.MadeAhead));
+        Assert.Equal(fresh, Run(PiecesFrom.Again));
+    }
+
+    private enum PiecesFrom { New, MadeAhead, Again }
+
+    [Fact]
+    public void Pieces_made_ahead_fly_at_the_first_breaks_without_new_objects()
+    {
+        var vases = new[] { Vase(new Vector3(0f, 1f, 0f)), Vase(new Vector3(3f, 1f, 0f)) };
+        engine.Fracture.Reserve(vases.Length);
+        int objects = engine.ObjectCount;
+
+        foreach (var vase in vases)
+            engine.Fracture.Fracture(vase);
+
+        Assert.Equal(objects, engine.ObjectCount);
+        Assert.Equal(vases.Length * engine.Fracture.PieceCount, Pieces().Count);
+        Assert.Equal(0, engine.Fracture.IdlePieceCount);
     }
 
     [Fact]

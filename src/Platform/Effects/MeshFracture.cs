@@ -156,12 +156,7 @@ public sealed class MeshFracture
     {
         int pieces = breaks * PiecesAtCurrentQuality;
         for (int i = 0; i < pieces; i++)
-        {
-            var obj = engine.CreateObject("piece");
-            obj.SetActive(false); // Its components come to life when it first flies, as a new piece's would.
-            obj.AddComponent(new MeshRenderer());
-            idlePieces.Push(obj.AddComponent(new FracturePiece()));
-        }
+            idlePieces.Push(NewPiece());
     }
 
     /// <summary>A piece that vanished: it waits, inactive, for the next break.</summary>
@@ -178,9 +173,11 @@ public sealed class MeshFracture
         return null;
     }
 
+    /// <summary>An inactive piece: its components come to life when it first flies.</summary>
     private FracturePiece NewPiece()
     {
         var obj = engine.CreateObject("piece");
+        obj.SetActive(false);
         obj.AddComponent(new MeshRenderer());
         return obj.AddComponent(new FracturePiece());
     }

@@ -11,17 +11,28 @@ namespace Pawsome.Platform.Effects;
 /// object's colour flying out of it (<see cref="FracturePiece"/>: a ballistic flight of their own, no physics body),
 /// and makes the object inactive. Fewer pieces at lower graphics quality. Deterministic through the engine's random
 /// numbers. Main thread only.
+/// <para>A knock-over level breaks hundreds of props, often dozens in one frame: pieces that have vanished wait,
+/// inactive, in a pool and fly again at the next break, so breaking makes no garbage once the scene has had its
+/// first breaks. The pool lives with the scene: a scene load destroys the pieces with everything else and empties
+/// it.</para>
 /// </summary>
 public sealed class MeshFracture
 {
     /// <summary>How many recorded fractures wait for the host at most; the oldest go first.</summary>
     public const int EventCapacity = 64;
 
+    private const string PieceSuffix = " piece";
+
     private readonly Engine engine;
     private readonly Queue<FractureEvent> events = new(EventCapacity);
     private readonly List<MeshRenderer> rendererScratch = new();
+    private readonly Stack<FracturePiece> idlePieces = new();
 
-    internal MeshFracture(Engine engine) => this.engine = engine;
+    internal MeshFracture(Engine engine)
+    {
+        this.engine = engine;
+        engine.Scenes.SceneActivated += _ => idlePieces.Clear();
+    }
 
     /// <summary>Pieces per broken object at high quality.</summary>
     public int PieceCount { get; set; } = 8;
@@ -38,6 +49,9 @@ public sealed class MeshFracture
     public IReadOnlyCollection<FractureEvent> Events => events;
 
     public bool TryTakeEvent(out FractureEvent fractureEvent) => events.TryDequeue(out fractureEvent);
+
+    /// <summary>How many vanished pieces wait for the next break.</summary>
+    public int IdlePieceCount => idlePieces.Count;
 
     /// <summary>The pieces at the current quality: all at high, fewer at lower quality, never fewer than 3.</summary>
     public int PiecesAtCurrentQuality => PieceCount <= 0 ? 0 : Math.Max(Math.Min(3, PieceCount), ParticleSystem.BudgetFor(PieceCount, engine.Quality.Level));
@@ -56,8 +70,9 @@ public sealed class MeshFracture
         int pieces = PiecesAtCurrentQuality;
         Record(new FractureEvent(target.Name, bounds.Center, bounds.Size, color, engine.Time.Time, pieces));
         target.SetActive(false);
+        string? pieceName = null;
         for (int i = 0; i < pieces; i++)
-            SpawnPiece(target.Name, bounds, color, material, pieces);
+            SpawnPiece(target.Name, ref pieceName, bounds, color, material, pieces);
         return true;
     }
 
@@ -97,7 +112,7 @@ public sealed class MeshFracture
             CollectRenderers(child);
     }
 
-    private void SpawnPiece(string targetName, Bounds bounds, ColorRgba color, string material, int pieces)
+    private void SpawnPiece(string targetName, ref string? pieceName, Bounds bounds, ColorRgba color, string material, int pieces)
     {
         var random = engine.Random;
         var extents = bounds.Extents;
@@ -116,19 +131,61 @@ public sealed class MeshFracture
         var spin = new Vector3(random.Range(-360f, 360f), random.Range(-360f, 360f), random.Range(-360f, 360f));
         float lifetime = PieceLifetime + random.Value;
 
-        var piece = engine.CreateObject(targetName + " piece");
-        piece.Transform.Position = bounds.Center + offset;
-        piece.Transform.LocalScale = size;
-        piece.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cube, color = color, material = material });
-        piece.AddComponent(new FracturePiece
-        {
-            velocity = velocity,
-            spin = spin,
-            lifetime = lifetime,
-            fadeTime = Math.Min(FadeTime, lifetime),
-            floorHeight = bounds.Min.Y,
-        });
+        var piece = TakeIdlePiece() ?? NewPiece();
+        var obj = piece.SceneObject;
+        // "Vase3 piece": made once a break, and kept when the piece flew for a prop of the same name before.
+        if (!IsPieceOf(obj.Name, targetName))
+            obj.Name = pieceName ??= targetName + PieceSuffix;
+        obj.Transform.Position = bounds.Center + offset;
+        obj.Transform.LocalRotation = Quaternion.Identity;
+        obj.Transform.LocalScale = size;
+        var renderer = obj.GetComponent<MeshRenderer>()!;
+        renderer.mesh = PrimitiveMesh.Cube;
+        renderer.color = color;
+        renderer.material = material;
+        piece.Launch(this, velocity, spin, lifetime, Math.Min(FadeTime, lifetime), bounds.Min.Y);
+        obj.SetActive(true);
     }
+
+    /// <summary>
+    /// Makes the pieces of <paramref name="breaks"/> more breaks at the current quality ahead, inactive in the pool, so
+    /// that a level's breaks make no objects while it is played: a level asks when it is put down, where making
+    /// objects is expected, and a burst of breaks in play then takes them from the pool.
+    /// </summary>
+    public void Reserve(int breaks)
+    {
+        int pieces = breaks * PiecesAtCurrentQuality;
+        for (int i = 0; i < pieces; i++)
+            idlePieces.Push(NewPiece());
+    }
+
+    /// <summary>A piece that vanished: it waits, inactive, for the next break.</summary>
+    internal void Return(FracturePiece piece) => idlePieces.Push(piece);
+
+    private FracturePiece? TakeIdlePiece()
+    {
+        while (idlePieces.TryPop(out var piece))
+        {
+            // Something else may have destroyed it meanwhile, or given it a renderer no more.
+            if (piece.IsAlive && piece.GetComponent<MeshRenderer>() is not null)
+                return piece;
+        }
+        return null;
+    }
+
+    /// <summary>An inactive piece: its components come to life when it first flies.</summary>
+    private FracturePiece NewPiece()
+    {
+        var obj = engine.CreateObject("piece");
+        obj.SetActive(false);
+        obj.AddComponent(new MeshRenderer());
+        return obj.AddComponent(new FracturePiece());
+    }
+
+    private static bool IsPieceOf(string pieceName, string targetName) =>
+        pieceName.Length == targetName.Length + PieceSuffix.Length
+        && pieceName.StartsWith(targetName, StringComparison.Ordinal)
+        && pieceName.EndsWith(PieceSuffix, StringComparison.Ordinal);
 
     private void Record(FractureEvent fractureEvent)
     {

@@ -20,6 +20,7 @@ internal sealed class BodyRegistry
     private readonly World world;
     private readonly CollisionTracker collisions;
     private readonly TriggerTracker triggers;
+    private readonly SimulationRoom room;
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly List<Collider> rebuilds = new();
@@ -29,12 +30,13 @@ internal sealed class BodyRegistry
     private int lastColliderId;
     private float stepLength = 0.02f;
 
-    public BodyRegistry(PhysicsWorld physics, World world, CollisionTracker collisions, TriggerTracker triggers)
+    public BodyRegistry(PhysicsWorld physics, World world, CollisionTracker collisions, TriggerTracker triggers, SimulationRoom room)
     {
         this.physics = physics;
         this.world = world;
         this.collisions = collisions;
         this.triggers = triggers;
+        this.room = room;
     }
 
     public IReadOnlyList<Collider> Colliders => colliders;
@@ -88,6 +90,7 @@ internal sealed class BodyRegistry
         rigidbody.ResetPhysicsState();
         var transform = rigidbody.Transform;
         var body = world.CreateRigidBody();
+        room.Reserve(body);
         body.Position = transform.Position;
         body.Orientation = transform.Rotation;
         body.Tag = rigidbody;

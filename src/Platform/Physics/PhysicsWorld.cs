@@ -40,7 +40,7 @@ public sealed class PhysicsWorld : IDisposable
         dispatcher = new ContactDispatcher(engine);
         triggers = new TriggerTracker(Layers, dispatcher);
         collisions = new CollisionTracker(dispatcher);
-        Registry = new BodyRegistry(this, world, collisions, triggers);
+        Registry = new BodyRegistry(this, world, collisions, triggers, new SimulationRoom(engine.Log));
         queries = new PhysicsQueries(world);
         threads = new StepThreads(engine.Settings, engine.Log);
         world.BroadPhaseFilter = new ContactFilter(Layers, triggers);

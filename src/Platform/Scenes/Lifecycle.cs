@@ -231,7 +231,21 @@ internal sealed class Lifecycle
 
     // ---- frame calls ----
 
-    public void RunUpdates() => RunFrameCalls(updateList, RepeatedCalls.Update, static c => c.CallUpdate(), "frame");
+    /// <summary>True while the frame calls (<c>Update</c>) are being walked.</summary>
+    public bool RunningUpdates { get; private set; }
+
+    public void RunUpdates()
+    {
+        RunningUpdates = true;
+        try
+        {
+            RunFrameCalls(updateList, RepeatedCalls.Update, static c => c.CallUpdate(), "frame");
+        }
+        finally
+        {
+            RunningUpdates = false;
+        }
+    }
 
     public void RunLateUpdates() => RunFrameCalls(lateUpdateList, RepeatedCalls.LateUpdate, static c => c.CallLateUpdate(), "late frame");
 

@@ -240,7 +240,7 @@ public sealed class DestructionTests : IDisposable
         engine.RunFrames(60); // settled on the ground
         var prop = DestructionBuilder.Target(level, new DestructionTarget(kind, (0f, 0f)), "Prop");
         engine.RunFrames(30);
-        int before = engine.Roots.Count;
+        int before = engine.FindObjectsOfType<FracturePiece>().Count;
 
         Hit(prop);
         engine.RunFrames(2);
@@ -249,7 +249,7 @@ public sealed class DestructionTests : IDisposable
         Assert.Equal(!fragile, prop.ActiveSelf);
         if (fragile)
         {
-            Assert.True(engine.Roots.Count > before, "no pieces flew");
+            Assert.True(engine.FindObjectsOfType<FracturePiece>().Count > before, "no pieces flew");
         }
         else
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsome.Platform.Effects;
 using Pawsome.Platform.Rendering;
 using Pawsome.Platform.Scenes;
+using Pawsome.Platform.Timing;
 
 namespace Pawsome.Platform.Tests.Effects;
 
@@ -42,7 +43,7 @@ public sealed class MeshFractureTests : IDisposable
     }
 
     [Fact]
-    public void Pieces_fall_to_the_objects_floor_fade_and_are_destroyed_after_their_lifetime()
+    public void Pieces_fall_to_the_objects_floor_fade_and_vanish_after_their_lifetime()
     {
         var vase = Vase(new Vector3(0f, 1f, 0f)); // stands on the ground: its bottom is at 0
         engine.Fracture.Fracture(vase);
@@ -60,8 +61,109 @@ public sealed class MeshFractureTests : IDisposable
         Assert.All(pieces.Where(p => p.IsAlive), p => Assert.True(p.GetComponent<MeshRenderer>()!.color.A < 1f));
 
         engine.RunFrames(61); // past the longest lifetime, 4 s
-        Assert.All(pieces, p => Assert.False(p.IsAlive));
+        Assert.All(pieces, p => Assert.False(p.SceneObject.ActiveInHierarchy || p.GetComponent<MeshRenderer>()!.IsDrawn));
         Assert.Empty(Pieces());
+        Assert.Equal(pieces.Count, engine.Fracture.IdlePieceCount);
+    }
+
+    [Fact]
+    public void A_second_break_after_the_first_pieces_vanished_flies_them_again_and_allocates_nothing()
+    {
+        engine.Fracture.Fracture(Vase(new Vector3(0f, 1f, 0f)));
+        var first = Pieces();
+        engine.RunFrames(250); // all vanished
+        var second = Vase(new Vector3(5f, 1f, 0f));
+        int objects = engine.ObjectCount;
+
+        var window = AllocationWindow.Start();
+        engine.Fracture.Fracture(second);
+        engine.RunFrames(250);
+        long? allocated = window.Stop();
+
+        Assert.Equal(objects, engine.ObjectCount);
+        Assert.Equal(first.Count, engine.Fracture.IdlePieceCount);
+        Assert.Empty(Pieces());
+        if (allocated is { } bytes) // null when a collection ran meanwhile and the figure means nothing
+            Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void Pieces_flown_again_look_and_move_as_new_ones_would()
+    {
+        // Runs alike but for the pieces of the second break: new ones (the first break's were destroyed before
+        // they vanished), ones made ahead, and the first break's flying again. A breaker's frame call breaks the
+        // second vase, as a game's frame call may: a piece from the pool must not move before a new one would.
+        static (string, Vector3, Quaternion, Vector3, ColorRgba, string)[] Run(PiecesFrom from)
+        {
+            bool reuse = from == PiecesFrom.Again;
+            using var engine = new Engine(new EngineOptions { ThrowComponentErrors = true, Seed = 5 });
+            var breaker = engine.CreateObject("Breaker").AddComponent<BreakInFrame>();
+            var first = engine.CreateObject("Jar");
+            first.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            first.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Cylinder, color = new ColorRgba(0.1f, 0.9f, 0.2f) });
+            engine.Fracture.Fracture(first);
+            engine.RunFrames(reuse ? 250 : 10);
+            if (!reuse)
+            {
+                foreach (var piece in engine.FindObjectsOfType<FracturePiece>())
+                    engine.Destroy(piece.SceneObject);
+                engine.RunFrames(240);
+            }
+            if (from == PiecesFrom.MadeAhead)
+                engine.Fracture.Reserve(1);
+            var second = engine.CreateObject("Bowl");
+            second.Transform.Position = new Vector3(3f, 2f, 1f);
+            second.Transform.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+            second.AddComponent(new MeshRenderer { mesh = PrimitiveMesh.Sphere, color = new ColorRgba(0.9f, 0.3f, 0.1f, 0.8f), material = "glaze" });
+            Assert.Equal(from == PiecesFrom.New ? 0 : engine.Fracture.PieceCount, engine.Fracture.IdlePieceCount);
+            breaker.target = second;
+            engine.RunFrames(180); // the pieces have landed and fade
+            return engine.FindObjectsOfType<FracturePiece>()
+                .Select(p => (p.SceneObject.Name, p.Transform.Position, p.Transform.Rotation, p.Transform.LossyScale,
+                    p.GetComponent<MeshRenderer>()!.color, p.GetComponent<MeshRenderer>()!.material))
+                .OrderBy(p => p.Position.X).ThenBy(p => p.Position.Z)
+                .ToArray();
+        }
+
+        var fresh = Run(PiecesFrom.New);
+
+        Assert.Equal(8, fresh.Length);
+        Assert.Equal(fresh, Run(PiecesFrom.MadeAhead));
+        Assert.Equal(fresh, Run(PiecesFrom.Again));
+    }
+
+    private enum PiecesFrom { New, MadeAhead, Again }
+
+    [Fact]
+    public void Pieces_made_ahead_fly_at_the_first_breaks_without_new_objects()
+    {
+        var vases = new[] { Vase(new Vector3(0f, 1f, 0f)), Vase(new Vector3(3f, 1f, 0f)) };
+        engine.Fracture.Reserve(vases.Length);
+        int objects = engine.ObjectCount;
+
+        foreach (var vase in vases)
+            engine.Fracture.Fracture(vase);
+
+        Assert.Equal(objects, engine.ObjectCount);
+        Assert.Equal(vases.Length * engine.Fracture.PieceCount, Pieces().Count);
+        Assert.Equal(0, engine.Fracture.IdlePieceCount);
+    }
+
+    [Fact]
+    public void A_scene_load_destroys_the_waiting_pieces_and_the_next_break_makes_new_ones()
+    {
+        engine.Scenes.Register("Next", _ => { });
+        engine.Fracture.Fracture(Vase(Vector3.Zero));
+        var old = Pieces();
+        engine.RunFrames(250);
+
+        engine.Scenes.LoadSceneNow("Next");
+
+        Assert.Equal(0, engine.Fracture.IdlePieceCount);
+        Assert.All(old, p => Assert.False(p.IsAlive));
+        engine.Fracture.Fracture(Vase(Vector3.Zero));
+        Assert.All(Pieces(), p => Assert.DoesNotContain(p, old));
+        Assert.Equal(engine.Fracture.PieceCount, Pieces().Count);
     }
 
     [Fact]
@@ -121,5 +223,19 @@ public sealed class MeshFractureTests : IDisposable
         }
 
         Assert.Equal(Run(), Run());
+    }
+
+    /// <summary>Breaks its target in its frame call, once.</summary>
+    private sealed class BreakInFrame : Component
+    {
+        public SceneObject? target;
+
+        protected override void Update()
+        {
+            if (target is null)
+                return;
+            Engine.Fracture.Fracture(target);
+            target = null;
+        }
     }
 }

@@ -69,7 +69,7 @@ public sealed class DestructionLevelTests
         Assert.Equal((0, 1), (GameStateHandler.Instance.TvRemaining, GameStateHandler.Instance.TvDestroyed));
     }
 
-    private static int Pieces(Pawsome.Platform.Engine engine) => engine.Roots.Count(root => root.IsAlive && root.GetComponent<FracturePiece>() is not null);
+    private static int Pieces(Pawsome.Platform.Engine engine) => engine.Roots.Count(root => root.IsAlive && root.ActiveSelf && root.GetComponent<FracturePiece>() is not null);
 
     private static int Toppled(Pawsome.Platform.Engine engine) =>
         engine.Find(Rubble.Name + "/" + DestructionBuilder.TargetsName)!.Children.Count(t => t.ActiveSelf && t.Tag == DestructibleTags.Untagged);

@@ -31,6 +31,13 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     /// <summary>The top of a low table: low enough for the smallest cat to sweep what stands on it.</summary>
     public const float TableHeight = 0.28f;
 
+    /// <summary>
+    /// How fast a knocked sturdy prop loses its speed and spin, per second: a box skids a few metres and a barrel
+    /// rolls a little further, instead of gliding across the park on the ground's light friction. A fragile one
+    /// shatters at its first hit and only ever falls: it keeps the light drag of free flight.
+    /// </summary>
+    private const float SturdyDrag = 1f, SturdyAngularDrag = 0.8f, FragileDrag = 0.05f, FragileAngularDrag = 0.4f;
+
     private const float CoinSize = 0.5f;
     private const float CoinHeight = 0.45f;
 
@@ -88,12 +95,17 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var target = mission.Targets[i];
             int number = ++numbers[(int)target.Kind];
             built[i] = Target(targets, target, target.Kind + number.ToString(CultureInfo.InvariantCulture));
+            KeepInside(built[i]!, level.Place);
         }
         if (mission.Clutter.Count > 0)
         {
             var clutter = new SceneObject(ClutterName, root);
             for (int i = 0; i < mission.Clutter.Count; i++)
-                Target(clutter, mission.Clutter[i], "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture)).Tag = DestructibleTags.Destruct;
+            {
+                var thing = Target(clutter, mission.Clutter[i], "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture));
+                thing.Tag = DestructibleTags.Destruct;
+                KeepInside(thing, level.Place);
+            }
         }
         if (mission.Tables.Count > 0)
         {
@@ -167,7 +179,12 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         // A hair above whatever it stands on, so nothing starts inside anything and the first steps only settle it.
         prop.Transform.LocalPosition = target.At.OnGround + new Vector3(0f, target.Height + size.Y * 0.5f + 0.005f, 0f);
         prop.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, target.Yaw, 0f);
-        prop.AddComponent(new Rigidbody { Mass = look.Mass, Drag = 0.05f, AngularDrag = 0.4f });
+        prop.AddComponent(new Rigidbody
+        {
+            Mass = look.Mass,
+            Drag = look.Fragile ? FragileDrag : SturdyDrag,
+            AngularDrag = look.Fragile ? FragileAngularDrag : SturdyAngularDrag,
+        });
         if (look.Ball)
         {
             prop.AddComponent(new SphereCollider { Radius = size.X * 0.5f });
@@ -206,6 +223,9 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         });
         return prop;
     }
+
+    private static void KeepInside(SceneObject prop, LevelPlace place) =>
+        prop.GetComponent<BreakableProp>()!.playArea = new Vector2(place.HalfWidth, place.HalfDepth);
 
     private static void Table(SceneObject parent, string name, TableTop table)
     {

@@ -271,6 +271,8 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             { Model: { } model } => LevelProps.SolidModel(parent, obstacle.Name, model, at, obstacle.Size, obstacle.Yaw),
             _ => Block(parent, obstacle),
         };
+        if (block.GetComponent<BoxCollider>() is { } solid)
+            hardObjectCollision.AddBumpSkin(solid);
         block.AddComponent(new hardObjectCollision());
     }
 

@@ -102,7 +102,8 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var clutter = new SceneObject(ClutterName, root);
             for (int i = 0; i < mission.Clutter.Count; i++)
             {
-                var thing = Target(clutter, mission.Clutter[i], "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture));
+                var loose = mission.Clutter[i];
+                var thing = Prop(clutter, loose.Look, loose.At, loose.Yaw, loose.Height, "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture));
                 thing.Tag = DestructibleTags.Destruct;
                 KeepInside(thing, level.Place);
             }
@@ -171,14 +172,17 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     }
 
     /// <summary>One target: a body centred in the thing, its collider, its look below the centre, and its breaking.</summary>
-    public static SceneObject Target(SceneObject parent, DestructionTarget target, string name)
+    public static SceneObject Target(SceneObject parent, DestructionTarget target, string name) =>
+        Prop(parent, TargetKinds.Of(target.Kind), target.At, target.Yaw, target.Height, name);
+
+    /// <summary>A prop of <paramref name="look"/> standing at <paramref name="at"/>, its base <paramref name="height"/> metres up.</summary>
+    private static SceneObject Prop(SceneObject parent, TargetLook look, GroundPoint at, float yaw, float height, string name)
     {
-        var look = TargetKinds.Of(target.Kind);
         var size = look.Size;
         var prop = new SceneObject(name, parent) { Tag = look.Tag, Layer = DestructibleTags.PropLayer };
         // A hair above whatever it stands on, so nothing starts inside anything and the first steps only settle it.
-        prop.Transform.LocalPosition = target.At.OnGround + new Vector3(0f, target.Height + size.Y * 0.5f + 0.005f, 0f);
-        prop.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, target.Yaw, 0f);
+        prop.Transform.LocalPosition = at.OnGround + new Vector3(0f, height + size.Y * 0.5f + 0.005f, 0f);
+        prop.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, yaw, 0f);
         prop.AddComponent(new Rigidbody
         {
             Mass = look.Mass,
@@ -201,10 +205,14 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         {
             prop.AddComponent(new BoxCollider { Size = size });
         }
-        var model = new SceneObject("Look", prop);
-        if (look.Upright)
+        if (look.Primitive is { } shape)
+        {
+            LevelProps.Shape(prop, "Look", shape, Vector3.Zero, size, look.PieceColor);
+        }
+        else if (look.Upright)
         {
             // The model lies flat; stood on its edge its thickness runs along Z.
+            var model = new SceneObject("Look", prop);
             var flat = new Vector3(size.X, size.Z, size.Y);
             model.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -size.Z * 0.5f);
@@ -212,6 +220,7 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         }
         else
         {
+            var model = new SceneObject("Look", prop);
             model.Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
             model.AddComponent(new MeshRenderer { model = look.Model, modelSize = size, color = look.PieceColor });
         }

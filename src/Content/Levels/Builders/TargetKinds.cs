@@ -18,6 +18,12 @@ public sealed record TargetLook(string Model, Vector3 Size, float Mass, bool Fra
     /// watermelon, the wood of a box.
     /// </summary>
     public ColorRgba PieceColor { get; init; } = ColorRgba.Grey;
+
+    /// <summary>
+    /// Drawn as this plain shape of <see cref="Size"/> in <see cref="PieceColor"/> instead of an art-kit model: the
+    /// household odds and ends (a book, a cushion, a parcel) that the kit has no model for.
+    /// </summary>
+    public PrimitiveMesh? Primitive { get; init; }
 }
 
 /// <summary>The look and feel of every <see cref="TargetKind"/>.</summary>

@@ -110,7 +110,7 @@ public sealed class BreakableProp : Component
     {
         if (body is null || body.IsSleeping || body.IsKinematic)
             return;
-        var velocity = KeptInside(body.Velocity);
+        var velocity = KeptInside(body.Position, body.Velocity);
         var flat = velocity with { Y = 0f };
         float flatSpeed = flat.Length();
         if (flatSpeed > maxFlightSpeed || velocity.Y > maxRiseSpeed || velocity != body.Velocity)
@@ -134,11 +134,11 @@ public sealed class BreakableProp : Component
     }
 
     /// <summary>The velocity without the part that carries the prop on out over the fence, once it is above it.</summary>
-    private Vector3 KeptInside(Vector3 velocity)
+    private Vector3 KeptInside(Vector3 position, Vector3 velocity)
     {
         if (playArea == Vector2.Zero)
             return velocity;
-        var from = Transform.Position - areaCentre;
+        var from = position - areaCentre;
         if (MathF.Abs(from.X) > playArea.X - FenceHalfThickness && from.X * velocity.X > 0f)
             velocity.X = 0f;
         if (MathF.Abs(from.Z) > playArea.Y - FenceHalfThickness && from.Z * velocity.Z > 0f)
@@ -147,7 +147,7 @@ public sealed class BreakableProp : Component
     }
 
     /// <summary>Leaning less than about 40 degrees: past that its own weight takes it the rest of the way.</summary>
-    private bool StillStanding() => Vector3.Transform(Vector3.UnitY, Transform.Rotation).Y > 0.75f;
+    private bool StillStanding() => Vector3.Transform(Vector3.UnitY, body!.Rotation).Y > 0.75f;
 
     private Vector3 Away(Vector3 point)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
 using Pawsome.Game.Missions;
+using Pawsome.Game.Modes;
 using Pawsome.Platform.Animation;
 using Pawsome.Platform.Characters;
 using Pawsome.Platform.Effects;
@@ -53,6 +54,13 @@ public static class CharacterTemplates
         return templates;
     }
 
+    /// <summary>
+    /// The one-shots every animal plays over its walking and running: the stagger back from running into something
+    /// hard, after which the controller's own state comes back. Shared by all animals; nothing changes it.
+    /// </summary>
+    public static readonly AnimatorController Reactions = new AnimatorController()
+        .AddState(hardObjectCollision.KnockBackState, hardObjectCollision.KnockBackSeconds, loop: false);
+
     /// <summary>The material name of each animal's coat, by character index.</summary>
     public static readonly string[] CoatMaterials = ["coat.0", "coat.1", "coat.2", "coat.3", "coat.4", "coat.5", "coat.6", "coat.7"];
 
@@ -64,7 +72,7 @@ public static class CharacterTemplates
         // A skinned renderer, so the skin switch finds it and dresses the animal in the chosen coat.
         root.AddComponent(new SkinnedMeshRenderer { model = Model(index), modelSize = animal.ModelSize });
         root.AddComponent(new ChangeSkin { PlayerMaterial = CoatMaterials });
-        root.AddComponent(new Animator());
+        root.AddComponent(new Animator { controller = Reactions });
 
         // The body comes before the controller, so the controller takes this capsule instead of making its own.
         var body = root.AddComponent(new Rigidbody());

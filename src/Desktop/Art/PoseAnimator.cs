@@ -195,13 +195,21 @@ public static class PoseAnimator
             }
             case AnimationState.Bumped:
             {
+                // Nose into something hard: it rears back off its front paws at once, shakes its head and
+                // settles back onto all fours.
                 var hit = MathF.Sin(MathF.PI * c.U);
+                var rear = MathF.Sin(MathF.PI * MathF.Min(1, c.U * 2.5f));
                 var shake = MathF.Sin(MathF.Tau * 3 * c.U) * (1 - c.U);
-                c.Root(new Vector3(0, 0, -0.15f * hit));
-                c.Turn(PartRole.Body, -0.15f * hit, 0, 0.12f * shake);
-                c.Turn(PartRole.Head, -0.2f * hit, 0.5f * shake, 0);
-                c.Turn(PartRole.EarLeft, -0.4f * hit, 0, 0);
-                c.Turn(PartRole.EarRight, -0.4f * hit, 0, 0);
+                c.Root(new Vector3(0, 0.18f * h * rear, -0.15f * hit - 0.2f * h * rear));
+                c.Turn(PartRole.Body, -0.3f * rear, 0, 0.12f * shake);
+                c.Turn(PartRole.Head, 0.25f * rear - 0.2f * hit, 0.5f * shake, 0);
+                c.Turn(PartRole.LegFrontLeft, -0.7f * rear, 0, 0);
+                c.Turn(PartRole.LegFrontRight, -0.6f * rear, 0, 0);
+                c.Turn(PartRole.LegBackLeft, 0.3f * rear, 0, 0);
+                c.Turn(PartRole.LegBackRight, 0.3f * rear, 0, 0);
+                c.Turn(PartRole.Tail, 0.5f * hit, 0, 0);
+                c.Turn(PartRole.EarLeft, -0.5f * hit, 0, 0);
+                c.Turn(PartRole.EarRight, -0.5f * hit, 0, 0);
                 break;
             }
             case AnimationState.Animate:

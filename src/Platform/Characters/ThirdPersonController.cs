@@ -120,7 +120,10 @@ public class ThirdPersonController : Component
 
     public bool IsDead => currentHealth <= 0f;
 
-    /// <summary>The animation state last played: "idle", "Walking", "Running", "jump" or "death".</summary>
+    /// <summary>
+    /// The animation state last played: "idle", "Walking", "Running", "jump" or "death". A one-shot of the animator's
+    /// controller that the game plays over it (a stagger) plays its length first; then this state comes back.
+    /// </summary>
     public string AnimationState { get; private set; } = string.Empty;
 
     /// <summary>The body this controller steers (made on creation when missing).</summary>
@@ -376,6 +379,11 @@ public class ThirdPersonController : Component
     {
         if (animator is null)
             return;
+        if (PlayingReaction(animator))
+        {
+            animator.Speed = 1f;
+            return;
+        }
         float cycle = AnimationState switch
         {
             "Walking" => walkCycleSpeed,
@@ -387,11 +395,26 @@ public class ThirdPersonController : Component
 
     private void PlayState(string state)
     {
-        if (string.Equals(state, AnimationState, StringComparison.Ordinal))
+        if (animator is not null && PlayingReaction(animator))
+        {
+            // Dying cuts it short; anything else waits for it to play its length, then comes back.
+            if (state != "death" && animator.StateTime < animator.CurrentDefinition!.Length)
+                return;
+        }
+        else if (string.Equals(state, AnimationState, StringComparison.Ordinal))
+        {
             return;
+        }
         AnimationState = state;
         animator?.Play(state);
     }
+
+    /// <summary>
+    /// A one-shot of the animator's own controller that something else played over this controller's state (a
+    /// stagger from running into something hard): it plays out whatever the legs do meanwhile.
+    /// </summary>
+    private bool PlayingReaction(Animator playing) =>
+        playing.CurrentDefinition is { Loop: false, Length: > 0f } && !string.Equals(playing.CurrentState, AnimationState, StringComparison.Ordinal);
 
     private void Die()
     {

@@ -31,6 +31,13 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     /// <summary>The top of a low table: low enough for the smallest cat to sweep what stands on it.</summary>
     public const float TableHeight = 0.28f;
 
+    /// <summary>
+    /// How fast a knocked sturdy prop loses its speed and spin, per second: a box skids a few metres and a barrel
+    /// rolls a little further, instead of gliding across the park on the ground's light friction. A fragile one
+    /// shatters at its first hit and only ever falls: it keeps the light drag of free flight.
+    /// </summary>
+    private const float SturdyDrag = 1f, SturdyAngularDrag = 0.8f, FragileDrag = 0.05f, FragileAngularDrag = 0.4f;
+
     private const float CoinSize = 0.5f;
     private const float CoinHeight = 0.45f;
 
@@ -88,12 +95,18 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             var target = mission.Targets[i];
             int number = ++numbers[(int)target.Kind];
             built[i] = Target(targets, target, target.Kind + number.ToString(CultureInfo.InvariantCulture));
+            KeepInside(built[i]!, level.Place);
         }
         if (mission.Clutter.Count > 0)
         {
             var clutter = new SceneObject(ClutterName, root);
             for (int i = 0; i < mission.Clutter.Count; i++)
-                Target(clutter, mission.Clutter[i], "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture)).Tag = DestructibleTags.Destruct;
+            {
+                var loose = mission.Clutter[i];
+                var thing = Prop(clutter, loose.Look, loose.At, loose.Yaw, loose.Height, "Clutter" + (i + 1).ToString(CultureInfo.InvariantCulture));
+                thing.Tag = DestructibleTags.Destruct;
+                KeepInside(thing, level.Place);
+            }
         }
         if (mission.Tables.Count > 0)
         {
@@ -159,15 +172,23 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
     }
 
     /// <summary>One target: a body centred in the thing, its collider, its look below the centre, and its breaking.</summary>
-    public static SceneObject Target(SceneObject parent, DestructionTarget target, string name)
+    public static SceneObject Target(SceneObject parent, DestructionTarget target, string name) =>
+        Prop(parent, TargetKinds.Of(target.Kind), target.At, target.Yaw, target.Height, name);
+
+    /// <summary>A prop of <paramref name="look"/> standing at <paramref name="at"/>, its base <paramref name="height"/> metres up.</summary>
+    private static SceneObject Prop(SceneObject parent, TargetLook look, GroundPoint at, float yaw, float height, string name)
     {
-        var look = TargetKinds.Of(target.Kind);
         var size = look.Size;
         var prop = new SceneObject(name, parent) { Tag = look.Tag, Layer = DestructibleTags.PropLayer };
         // A hair above whatever it stands on, so nothing starts inside anything and the first steps only settle it.
-        prop.Transform.LocalPosition = target.At.OnGround + new Vector3(0f, target.Height + size.Y * 0.5f + 0.005f, 0f);
-        prop.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, target.Yaw, 0f);
-        prop.AddComponent(new Rigidbody { Mass = look.Mass, Drag = 0.05f, AngularDrag = 0.4f });
+        prop.Transform.LocalPosition = at.OnGround + new Vector3(0f, height + size.Y * 0.5f + 0.005f, 0f);
+        prop.Transform.LocalRotation = EulerAngles.ToQuaternion(0f, yaw, 0f);
+        prop.AddComponent(new Rigidbody
+        {
+            Mass = look.Mass,
+            Drag = look.Fragile ? FragileDrag : SturdyDrag,
+            AngularDrag = look.Fragile ? FragileAngularDrag : SturdyAngularDrag,
+        });
         if (look.Ball)
         {
             prop.AddComponent(new SphereCollider { Radius = size.X * 0.5f });
@@ -184,10 +205,14 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         {
             prop.AddComponent(new BoxCollider { Size = size });
         }
-        var model = new SceneObject("Look", prop);
-        if (look.Upright)
+        if (look.Primitive is { } shape)
+        {
+            LevelProps.Shape(prop, "Look", shape, Vector3.Zero, size, look.PieceColor);
+        }
+        else if (look.Upright)
         {
             // The model lies flat; stood on its edge its thickness runs along Z.
+            var model = new SceneObject("Look", prop);
             var flat = new Vector3(size.X, size.Z, size.Y);
             model.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -size.Z * 0.5f);
@@ -195,6 +220,7 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         }
         else
         {
+            var model = new SceneObject("Look", prop);
             model.Transform.LocalPosition = new Vector3(0f, -size.Y * 0.5f, 0f);
             model.AddComponent(new MeshRenderer { model = look.Model, modelSize = size, color = look.PieceColor });
         }
@@ -206,6 +232,9 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
         });
         return prop;
     }
+
+    private static void KeepInside(SceneObject prop, LevelPlace place) =>
+        prop.GetComponent<BreakableProp>()!.playArea = new Vector2(place.HalfWidth, place.HalfDepth);
 
     private static void Table(SceneObject parent, string name, TableTop table)
     {
@@ -251,6 +280,8 @@ public sealed class DestructionBuilder : LevelFamily<DestructionMission>
             { Model: { } model } => LevelProps.SolidModel(parent, obstacle.Name, model, at, obstacle.Size, obstacle.Yaw),
             _ => Block(parent, obstacle),
         };
+        if (block.GetComponent<BoxCollider>() is { } solid)
+            hardObjectCollision.AddBumpSkin(solid);
         block.AddComponent(new hardObjectCollision());
     }
 

@@ -13,9 +13,9 @@ public sealed record DestructionMission : LevelMission
 
     /// <summary>
     /// Loose things lying about that fly, tumble and break like targets but count for nothing (tagged "Destruct"): the
-    /// clutter that makes a park feel full without making the level longer.
+    /// clutter that makes a park or a house feel full without making the level longer.
     /// </summary>
-    public IReadOnlyList<DestructionTarget> Clutter { get; init; } = [];
+    public IReadOnlyList<LooseProp> Clutter { get; init; } = [];
 
     /// <summary>Coins to pick up on the way; each pays once.</summary>
     public IReadOnlyList<GroundPoint> Coins { get; init; } = [];
@@ -77,6 +77,15 @@ public enum TargetKind
 /// <see cref="Height"/> metres up (on a table top, or on the box below in a stack).
 /// </summary>
 public sealed record DestructionTarget(TargetKind Kind, GroundPoint At, float Yaw = 0f, float Height = 0f);
+
+/// <summary>
+/// A loose thing that counts for nothing, built like a target from any <see cref="TargetLook"/>: a target kind's
+/// (a crate, a barrel) or one of the house's odds and ends.
+/// </summary>
+public sealed record LooseProp(TargetLook Look, GroundPoint At, float Yaw = 0f, float Height = 0f)
+{
+    public static implicit operator LooseProp(DestructionTarget target) => new(TargetKinds.Of(target.Kind), target.At, target.Yaw, target.Height);
+}
 
 /// <summary>The pay of one target of <see cref="Kind"/> on the win panel.</summary>
 public sealed record KindReward(TargetKind Kind, int Reward);

@@ -18,6 +18,12 @@ public sealed record TargetLook(string Model, Vector3 Size, float Mass, bool Fra
     /// watermelon, the wood of a box.
     /// </summary>
     public ColorRgba PieceColor { get; init; } = ColorRgba.Grey;
+
+    /// <summary>
+    /// Drawn as this plain shape of <see cref="Size"/> in <see cref="PieceColor"/> instead of an art-kit model: the
+    /// household odds and ends (a book, a cushion, a parcel) that the kit has no model for.
+    /// </summary>
+    public PrimitiveMesh? Primitive { get; init; }
 }
 
 /// <summary>The look and feel of every <see cref="TargetKind"/>.</summary>
@@ -35,7 +41,7 @@ public static class TargetKinds
         new("breakable.barrel", new Vector3(0.6f, 0.9f, 0.6f), 20f, Fragile: false, "breakWood", DestructibleTags.Barrels, Rounded: true) { PieceColor = new(0.66f, 0.41f, 0.23f) },
         new("breakable.vase", new Vector3(0.3f, 0.5f, 0.3f), 3f, Fragile: true, "breakCeramic", DestructibleTags.Vase, Rounded: true) { PieceColor = new(0.2f, 0.37f, 0.7f) },
         new("breakable.plate", new Vector3(0.26f, 0.04f, 0.26f), 0.3f, Fragile: true, "breakCeramic", DestructibleTags.Plates) { PieceColor = new(0.93f, 0.93f, 0.96f) },
-        new("breakable.plant", new Vector3(0.5f, 0.8f, 0.5f), 8f, Fragile: false, "breakCeramic", DestructibleTags.Plant) { PieceColor = new(0.25f, 0.62f, 0.3f) },
+        new("breakable.plant", new Vector3(0.5f, 0.8f, 0.5f), 8f, Fragile: false, "breakCeramic", DestructibleTags.Plant, Rounded: true) { PieceColor = new(0.25f, 0.62f, 0.3f) },
         new("breakable.tv", new Vector3(0.8f, 0.55f, 0.2f), 10f, Fragile: true, "breakTv", DestructibleTags.Tv) { PieceColor = new(0.3f, 0.3f, 0.34f) },
     ];
 

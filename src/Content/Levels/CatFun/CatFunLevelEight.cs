@@ -31,6 +31,7 @@ public static class CatFunLevelEight
                 .. RowAlongZ(PantryShelf, TargetKind.Bottle, 5),
                 On(TvBench, TargetKind.Tv, 0f, 7.75f, yaw: 180f),
             ],
+            Clutter = HouseClutter.ForLevel(8),
             Coins = [(6f, -6f), (8f, 5f), (10.5f, -2f), (6.5f, 2f)],
             KindRewards = [new(TargetKind.Cup, 170), new(TargetKind.Plate, 170), new(TargetKind.Bottle, 180), new(TargetKind.Tv, 450)],
         },

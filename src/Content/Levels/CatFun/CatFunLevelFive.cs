@@ -34,6 +34,7 @@ public static class CatFunLevelFive
                 .. Pile(TargetKind.Plate, -7f, -3.75f, 3, DiningTable),
                 .. RowAlongZ(PantryShelf, TargetKind.Bottle, 4),
             ],
+            Clutter = HouseClutter.ForLevel(5),
             Coins = [(-5f, 2f), (-10.5f, 5.5f), (-5.5f, -6.5f), (-11f, -5f)],
             KindRewards = [new(TargetKind.Bottle, 160), new(TargetKind.Cup, 150), new(TargetKind.Plate, 150)],
         },

@@ -32,6 +32,7 @@ public static class CatFunLevelFour
                 On(TvBench, TargetKind.Plant, 1.15f, 7.75f),
                 .. RowAlongZ(Sideboard, TargetKind.Vase, 3),
             ],
+            Clutter = HouseClutter.ForLevel(4),
             Coins = [(3f, -6.5f), (-3f, 1.5f), (3f, 5f)],
             KindRewards = [new(TargetKind.Cup, 140), new(TargetKind.Vase, 200), new(TargetKind.Plant, 180), new(TargetKind.Statue, 260), new(TargetKind.Tv, 400)],
         },

@@ -31,6 +31,7 @@ public static class CatFunLevelNine
                 .. Crowd(TargetKind.Cup, Bed with { MinX = Bed.MinX + 0.5f }, 0.4f, 1),
                 .. RowAlongZ(WindowSeat, TargetKind.Bottle, 5),
             ],
+            Clutter = HouseClutter.ForLevel(9),
             Coins = [(-2.5f, -6.8f), (-11.2f, 6.6f), (6f, 6.6f), (3f, -7f)],
             KindRewards = [new(TargetKind.Plate, 180), new(TargetKind.Cup, 180), new(TargetKind.Bottle, 190)],
         },

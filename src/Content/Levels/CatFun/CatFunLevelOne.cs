@@ -29,6 +29,7 @@ public static class CatFunLevelOne
                 On(CoffeeTable, TargetKind.Plate, 0f, 3.2f),
                 On(TvBench, TargetKind.Vase, 1f, 7.75f),
             ],
+            Clutter = HouseClutter.ForLevel(1),
             Coins = [(-3f, 5f), (2.5f, -6f)],
             KindRewards = [new(TargetKind.Cup, 100), new(TargetKind.Plate, 100), new(TargetKind.Vase, 150), new(TargetKind.Plant, 150)],
         },

@@ -36,6 +36,7 @@ public static class CatFunLevelSeven
                 new(TargetKind.Plant, (6.5f, 5.8f)),
                 new(TargetKind.Plant, (8.5f, -5.5f)),
             ],
+            Clutter = HouseClutter.ForLevel(7),
             Coins = [(-8f, -6f), (-10f, 5f), (-6f, 1f)],
             KindRewards = [new(TargetKind.Statue, 300), new(TargetKind.Vase, 220), new(TargetKind.Plant, 200)],
         },

@@ -35,6 +35,7 @@ public static class CatFunLevelSix
                 .. RowAlongX(DiningTable, TargetKind.Cup, 4),
                 .. RowAlongZ(PantryShelf, TargetKind.Bottle, 3),
             ],
+            Clutter = HouseClutter.ForLevel(6),
             Coins = [(6f, -3f), (2f, 5f), (-2f, -6f), (-6f, 6f), (-10f, -1f)],
             KindRewards = [new(TargetKind.Vase, 210), new(TargetKind.Cup, 160), new(TargetKind.Plate, 160), new(TargetKind.Bottle, 170), new(TargetKind.Plant, 190), new(TargetKind.Tv, 420)],
         },

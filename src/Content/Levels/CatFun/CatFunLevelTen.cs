@@ -34,6 +34,7 @@ public static class CatFunLevelTen
                 .. Crowd(TargetKind.Cup, Bed, 0.4f, 1),
                 On(TvBench, TargetKind.Tv, 0f, 7.75f, yaw: 180f),
             ],
+            Clutter = HouseClutter.ForLevel(10),
             Coins = [(-5f, -3f), (-5.5f, 5f), (-11f, -6f), (-2f, 1f), (2.5f, 6f), (6f, -5f), (8f, 5f)],
             KindRewards = [new(TargetKind.Plate, 20), new(TargetKind.Cup, 20), new(TargetKind.Bottle, 200), new(TargetKind.Vase, 250), new(TargetKind.Tv, 500)],
         },

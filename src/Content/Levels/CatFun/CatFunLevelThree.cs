@@ -32,6 +32,7 @@ public static class CatFunLevelThree
                 .. RowAlongZ(WindowSeat, TargetKind.Vase, 3),
                 new(TargetKind.Statue, (5.5f, 6.5f)),
             ],
+            Clutter = HouseClutter.ForLevel(3),
             Coins = [(5f, -7f), (9f, 4f), (6f, 2f)],
             KindRewards = [new(TargetKind.Cup, 130), new(TargetKind.Plate, 130), new(TargetKind.Vase, 180), new(TargetKind.Plant, 160), new(TargetKind.Statue, 250)],
         },

@@ -32,6 +32,7 @@ public static class CatFunLevelTwo
                 On(DiningTable, TargetKind.Plate, -8.25f, -4.1f),
                 .. RowAlongZ(PantryShelf, TargetKind.Bottle, 2),
             ],
+            Clutter = HouseClutter.ForLevel(2),
             Coins = [(-10.5f, -6f), (-5.5f, 0f), (-10f, 6f)],
             KindRewards = [new(TargetKind.Cup, 120), new(TargetKind.Plate, 120), new(TargetKind.Bottle, 150)],
         },

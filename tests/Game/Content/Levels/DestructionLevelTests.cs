@@ -1,7 +1,5 @@
-using Pawsome.Content;
 using Pawsome.Content.Levels;
 using Pawsome.Content.Levels.Builders;
-using Pawsome.Content.Scenes.Gameplay;
 using Pawsome.Game.Core;
 using Pawsome.Game.Gameplay;
 using Pawsome.Game.Modes;
@@ -49,9 +47,7 @@ public sealed class DestructionLevelTests
     {
         using var play = new LevelPlaythrough(new LevelCatalog(parkDestruction: [Rubble]));
         var engine = play.Engine;
-        engine.Prefs.SetInt("SelectedEnvironment", EnvironmentLevels.ParkDestruction);
-        engine.Prefs.SetInt("CharacterSelection", animal);
-        GameContent.Start(engine, GamePlayScene.Name);
+        play.StartFirst(EnvironmentLevels.ParkDestruction, animal);
         var autopilot = play.Fly();
         bool rubbleWhileStanding = false;
 

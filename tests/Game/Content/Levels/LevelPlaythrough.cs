@@ -41,6 +41,14 @@ internal sealed class LevelPlaythrough : IDisposable
         GameContent.Start(Engine, GamePlayScene.Name);
     }
 
+    /// <summary>Starts the first level of <paramref name="environment"/> in a test's own catalog with <paramref name="animal"/>.</summary>
+    public void StartFirst(int environment, int animal)
+    {
+        Engine.Prefs.SetInt("SelectedEnvironment", environment);
+        Engine.Prefs.SetInt("CharacterSelection", animal);
+        GameContent.Start(Engine, GamePlayScene.Name);
+    }
+
     /// <summary>Starts the level and plays only its opening (the briefing closed), leaving the controls to the test.</summary>
     public void StartAndOpen(LevelCase level)
     {

@@ -73,12 +73,6 @@ public sealed class BreakableProp : Component
     public bool IsBroken => broken;
 
     /// <summary>A fragile prop has its pieces made with the level, not in the frame it breaks.</summary>
-    protected override void OnStart()
-    {
-        if (fragile)
-            Engine.Fracture.Reserve(1);
-    }
-
     /// <summary>The animal (of <paramref name="animalMass"/> kg) ran into the prop at <paramref name="point"/> with <paramref name="animalVelocity"/> relative to it.</summary>
     public void Knock(Vector3 point, Vector3 animalVelocity, float animalMass)
     {
@@ -109,6 +103,9 @@ public sealed class BreakableProp : Component
     {
         body ??= GetComponent<Rigidbody>();
         areaCentre = SceneObject.Root.Transform.Position;
+        // Its pieces are made now, so that breaking it in play makes no objects.
+        if (fragile)
+            Engine.Fracture.Reserve(1);
     }
 
     // The contact response of the step before may have given it any speed: the animal's body is driven at its run

@@ -33,11 +33,15 @@ public sealed class UiRenderer : IDisposable
     private bool disposed;
     private OutlinedTextShader? outlineShader;
     private bool outlineShaderTried;
+    private readonly OutlinedTextCache keptText = new();
+    private readonly Action<float, float> drawPendingLetters;
+    private PendingLetters pending;
 
     public UiRenderer(FontCache? fonts = null, SpriteTextures? sprites = null)
     {
         Fonts = fonts ?? new FontCache();
         Sprites = sprites ?? new SpriteTextures();
+        drawPendingLetters = DrawPendingLetters;
     }
 
     public FontCache Fonts { get; }
@@ -60,6 +64,7 @@ public sealed class UiRenderer : IDisposable
         windowWidth = renderWidth;
         windowHeight = renderHeight;
         box = UiLetterbox.For(renderWidth, renderHeight);
+        keptText.BeginFrame();
         Fonts.UseScale(box.Scale);
         engine.Ui.CollectDrawList(items);
         LastItemCount = items.Count;
@@ -102,6 +107,7 @@ public sealed class UiRenderer : IDisposable
         Fonts.Dispose();
         Sprites.Dispose();
         Shapes.Dispose();
+        keptText.Dispose();
         outlineShader?.Unload();
     }
 
@@ -425,7 +431,7 @@ public sealed class UiRenderer : IDisposable
         if (outline)
         {
             float t = Math.Max(1f, size / 14f);
-            if (DrawOutlinedInOnePass(text, face, size, ratio, rect, alignment, top, pitch, t, fill, outlineColor))
+            if (DrawOutlinedInOnePass(text, face, size, ratio, rect, alignment, wrap, top, pitch, t, fill, outlineColor))
                 return;
             var edge = ToColor(outlineColor);
             var drop = ToColor(outlineColor.WithAlpha(outlineColor.A * 0.45f));
@@ -443,7 +449,7 @@ public sealed class UiRenderer : IDisposable
     /// Outlined text with each letter drawn once by <see cref="OutlinedTextShader"/> instead of ten times, when the
     /// letters' atlas has room for the outline's reach (the largest titles do not: they take the stacked copies).
     /// </summary>
-    private bool DrawOutlinedInOnePass(string text, FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch, float t, Color fill, Rgba outlineColor)
+    private bool DrawOutlinedInOnePass(string text, FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, bool wrap, float top, float pitch, float t, Color fill, Rgba outlineColor)
     {
         if (!outlineShaderTried)
         {
@@ -456,11 +462,47 @@ public sealed class UiRenderer : IDisposable
             return false;
         var edge = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A);
         var drop = edge with { W = outlineColor.A * 0.45f };
-        outlineShader.Begin(face.Font.Texture, edgeInAtlas, dropInAtlas, edge, drop);
-        DrawLines(text, face, size, ratio, rect, alignment, top, pitch, Vector2.Zero, fill);
-        OutlinedTextShader.End();
+        pending = new PendingLetters(text, face, size, ratio, rect, alignment, top, pitch, fill, edgeInAtlas, dropInAtlas, edge, drop);
+        var key = new OutlinedTextCache.Key(text, face, size, rect, alignment, wrap, fill, outlineColor);
+        if (!keptText.TryDraw(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
+            DrawPendingLetters(0f, 0f);
         return true;
     }
+
+    /// <summary>The outlined letters last set up by <see cref="DrawOutlinedInOnePass"/>, moved by a whole number of pixels.</summary>
+    private void DrawPendingLetters(float dx, float dy)
+    {
+        var p = pending;
+        outlineShader!.Begin(p.Face.Font.Texture, p.EdgeInAtlas, p.DropInAtlas, p.Edge, p.Drop);
+        DrawLines(p.Text, p.Face, p.Size, p.Ratio, Offset(p.Rect, dx, dy), p.Alignment, p.Top + dy, p.Pitch, Vector2.Zero, p.Fill);
+        OutlinedTextShader.End();
+    }
+
+    /// <summary>Where the laid-out lines' letters reach, their room for the outline and drop shadow included, in whole pixels.</summary>
+    private OutlinedTextCache.Area LettersArea(FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch)
+    {
+        if (lines.Count == 0)
+            return default;
+        float left = float.MaxValue, right = float.MinValue;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            float width = lines[l].Width * ratio;
+            float x = TextLayout.LineX(alignment, rect.X, rect.Width, width);
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + width);
+        }
+        // A letter's quad reaches its atlas padding past its box, and a bold letter a little past its advance.
+        float pad = face.Font.GlyphPadding * ratio + size * 0.15f + 2f;
+        int x0 = (int)MathF.Floor(left - pad);
+        int y0 = (int)MathF.Floor(MathF.Round(top) - pad);
+        int x1 = (int)MathF.Ceiling(right + pad);
+        int y1 = (int)MathF.Ceiling(MathF.Round(top + (lines.Count - 1) * pitch) + size * 1.4f + pad);
+        return new OutlinedTextCache.Area(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Everything one run of outlined letters needs, kept for the text cache's drawing call.</summary>
+    private readonly record struct PendingLetters(string Text, FontFace Face, float Size, float Ratio, UiRectangle Rect, TextAlignment Alignment,
+        float Top, float Pitch, Color Fill, float EdgeInAtlas, float DropInAtlas, Vector4 Edge, Vector4 Drop);
 
     private void DrawLines(string text, FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch, Vector2 shift, Color color)
     {

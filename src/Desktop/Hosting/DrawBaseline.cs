@@ -19,6 +19,13 @@ internal static class DrawBaseline
         shader.SetLighting(list.Lighting);
         shader.SetViewPosition(list.ViewPosition);
         var material = Raylib.LoadMaterialDefault();
+        // Shaded as the game shaded that frame: with the sun's shadows read from the map it drew then (the depth pass
+        // that drew it is not replayed).
+        if (list.Shadows is { } shadows)
+        {
+            shader.SetShadows(shadows.LightViewProjection, shadows.TexelSize);
+            material.Maps[(int)MaterialMapIndex.Specular].Texture = shadows.Map;
+        }
         material.Shader = shader.Solid;
         int triangles = list.Triangles;
         try

@@ -25,6 +25,12 @@ public sealed class DrawList
 
     public Color SkyHorizon { get; set; }
 
+    /// <summary>
+    /// The sun's shadow map the view was shaded with (its texture, still holding that frame's depths, the light's
+    /// view-projection and a texel's size), or null when the frame had none.
+    /// </summary>
+    public (Texture2D Map, Matrix4x4 LightViewProjection, float TexelSize)? Shadows { get; set; }
+
     /// <summary>Whether the frame had a camera (a frame without one draws only the sky).</summary>
     public bool HasCamera { get; set; }
 

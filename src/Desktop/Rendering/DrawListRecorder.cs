@@ -29,6 +29,10 @@ public sealed class DrawListRecorder
         List.Draws.Clear();
     }
 
+    /// <summary>The shadows the view is shaded with from now on (null: none).</summary>
+    public void Shadows(Texture2D? map, Matrix4x4 lightViewProjection, float texelSize) =>
+        List.Shadows = map is { } texture ? (texture, lightViewProjection, texelSize) : null;
+
     public void Add(Mesh mesh, Matrix4x4 transform, byte alpha, bool depthWrites) =>
         List.Draws.Add(new DrawCommand(mesh, transform, alpha, depthWrites));
 

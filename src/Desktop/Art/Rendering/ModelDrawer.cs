@@ -246,6 +246,7 @@ public sealed class ModelDrawer
     {
         material.Maps[(int)MaterialMapIndex.Specular].Texture = map ?? default;
         shader.SetShadows(map is null ? null : lightViewProjection, texelSize);
+        Recorder?.Shadows(map, lightViewProjection, texelSize);
         // The shader hands out its programs with or without the shadows from now on.
         if (depthShader is null)
             material.Shader = shader.For(materialAlpha);

@@ -96,7 +96,7 @@ public static class PropModels
     private static void Plate(MeshBuilder b)
     {
         Vector2[] profile = [new(0, 0), new(0.07f, 0), new(0.08f, 0.012f), new(0.13f, 0.025f), new(0.14f, 0.032f), new(0, 0.018f)];
-        b.Lathe(profile, 14, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 3 ? Palette.Fabric : Palette.Porcelain);
+        b.Lathe(profile, 10, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 3 ? Palette.Fabric : Palette.Porcelain);
     }
 
     private static void Statue(MeshBuilder b)

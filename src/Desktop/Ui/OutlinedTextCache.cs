@@ -76,18 +76,22 @@ internal sealed class OutlinedTextCache : IDisposable
         Raylib.UnloadRenderTexture(entry.Texture);
     }
 
-    /// <summary>
-    /// Draws the string from its texture when it is kept, or keeps it now when it was asked for the same way in the
-    /// last frame too (drawing it into the texture through <paramref name="drawLetters"/>, which is handed the shift
-    /// from the frame into the texture); false when the caller is to draw the letters itself.
-    /// </summary>
-    public bool TryDraw(in Key key, Area area, Action<float, float> drawLetters)
+    /// <summary>Draws the string from its texture when it is kept; false when it is not.</summary>
+    public bool TryDrawKept(in Key key)
     {
-        if (policy.IsKept(key))
-        {
-            Copy(textures[key]);
-            return true;
-        }
+        if (!policy.IsKept(key))
+            return false;
+        Copy(textures[key]);
+        return true;
+    }
+
+    /// <summary>
+    /// For a string not kept: keeps and draws it now when it has been asked for the same way long enough (drawing it
+    /// into its texture through <paramref name="drawLetters"/>, which is handed the shift from the frame into the
+    /// texture); false when the caller is to draw the letters itself.
+    /// </summary>
+    public bool TryKeep(in Key key, Area area, Action<float, float> drawLetters)
+    {
         if (area.Width <= 0 || area.Height <= 0 || !policy.ShouldKeep(key))
             return false;
         var entry = Keep(area, drawLetters);

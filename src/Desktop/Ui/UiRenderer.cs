@@ -460,11 +460,13 @@ public sealed class UiRenderer : IDisposable
         float dropInAtlas = t * 1.8f / ratio;
         if (outlineShader is null || face.Font.GlyphPadding < dropInAtlas + 1f || face.Font.GlyphPadding < edgeInAtlas + 1f)
             return false;
+        var key = new OutlinedTextCache.Key(text, face, size, rect, alignment, wrap, fill, outlineColor);
+        if (keptText.TryDrawKept(key))
+            return true;
         var edge = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A);
         var drop = edge with { W = outlineColor.A * 0.45f };
         pending = new PendingLetters(text, face, size, ratio, rect, alignment, top, pitch, fill, edgeInAtlas, dropInAtlas, edge, drop);
-        var key = new OutlinedTextCache.Key(text, face, size, rect, alignment, wrap, fill, outlineColor);
-        if (!keptText.TryDraw(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
+        if (!keptText.TryKeep(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
             DrawPendingLetters(0f, 0f);
         return true;
     }

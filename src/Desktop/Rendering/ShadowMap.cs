@@ -99,16 +99,19 @@ public sealed class ShadowMap : IDisposable
     }
 
     /// <summary>Starts the depth pass from the sun's <paramref name="view"/>; draw the casters, then <see cref="End"/>.</summary>
+    /// <param name="frameWidth">The size in pixels of what the frame is being drawn into, given back by <see cref="End"/>.</param>
     /// <remarks>
     /// Whatever the frame was being drawn into (the window, or a render texture of the caller's) and its matrices are
-    /// kept and given back by <see cref="End"/>: raylib's own texture mode would end the caller's.
+    /// kept and given back by <see cref="End"/>: raylib's own texture mode would end the caller's. The size comes from
+    /// the caller because raylib's own record of it is left at the last texture drawn into (a kept caption's, say)
+    /// once the frame is back on the window.
     /// </remarks>
-    public void Begin(in ShadowView view)
+    public void Begin(in ShadowView view, int frameWidth, int frameHeight)
     {
         Rlgl.DrawRenderBatchActive();
         outerFramebuffer = Rlgl.GetActiveFramebuffer();
-        outerWidth = Rlgl.GetFramebufferWidth();
-        outerHeight = Rlgl.GetFramebufferHeight();
+        outerWidth = frameWidth;
+        outerHeight = frameHeight;
         outerProjection = Rlgl.GetMatrixProjection();
         outerModelView = Rlgl.GetMatrixModelview();
         Rlgl.EnableFramebuffer(framebuffer);

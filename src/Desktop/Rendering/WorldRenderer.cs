@@ -90,7 +90,7 @@ public sealed class WorldRenderer : IDisposable
         var animal = GatherDrawn(queries, view.Position, drawDistance, engine.Time.Time);
 
         int shadowCalls = 0, shadowTriangles = 0;
-        bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, animal, out shadowCalls, out shadowTriangles);
+        bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, animal, width, height, out shadowCalls, out shadowTriangles);
         if (!realShadows)
             drawer.SetShadows(null, Matrix4x4.Identity, 0f);
 
@@ -213,7 +213,7 @@ public sealed class WorldRenderer : IDisposable
     /// Fills the sun's depth map around the animal with everything that casts near it and hands it to the lit shader;
     /// false when this GL has no depth map to draw into.
     /// </summary>
-    private bool DrawSunDepth(Engine engine, Camera3D view, Vector3? animal, out int calls, out int triangles)
+    private bool DrawSunDepth(Engine engine, Camera3D view, Vector3? animal, int width, int height, out int calls, out int triangles)
     {
         calls = triangles = 0;
         if (!shadowMapTried)
@@ -228,7 +228,7 @@ public sealed class WorldRenderer : IDisposable
         var focus = ShadowFit.Focus(view.Position, view.Target - view.Position, animal);
         var sun = ShadowFit.Around(focus, lighting.SunDirection, shadowMap.Size);
         var box = sun.Frustum;
-        shadowMap.Begin(sun);
+        shadowMap.Begin(sun, width, height);
         drawer!.BeginFrame(view.Position);
         drawer.UseShader(shadowMap.DepthShader, shadowMap.InstancedDepthShader);
         still.DrawCasters(drawer, box);

@@ -26,6 +26,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("UI font: " + fonts + "DejaVuSans", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
+    [Fact]
+    public void A_level_at_high_quality_with_multisampling_fills_the_whole_window()
+    {
+        // A park level at High with the window's own multisampling: the world goes straight to the window after the
+        // sun's depth pass, which once put it back at the size of the last caption texture drawn, into a corner.
+        File.WriteAllText(Path.Combine(folder, "prefs.json"),
+            """{"int":{"PrivacyPolicy":1,"SelectedEnvironment":3,"SelectedLevelWRTEnv3":0,"UnlockLevelWRTEnv3":1,"CurrentQualitySettings":2,"Multisampling":1},"float":{},"string":{}}""");
+        string shot = Path.Combine(folder, "level.png");
+        var (code, output) = GameProcess.Run(["--scene", "GamePlay", "--frames", "150", "--screenshot", $"{shot}@150",
+            "--set", "render.msaa=true", "--data-dir", folder, "--seed", "1"], windowed: true);
+
+        Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+        Assert.True(DistinctColoursInMiddle(shot) >= 8, "the middle of the window shows no world");
+    }
+
     /// <summary>How many clearly different colours the middle of the picture holds (a coarse, quantised count).</summary>
     private static int DistinctColoursInMiddle(string path)
     {

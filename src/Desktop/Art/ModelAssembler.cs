@@ -26,7 +26,7 @@ public sealed class ModelAssembler
     public float HalfWidth { get; set; } = 0.1f;
 
     /// <summary>Adds a part whose mesh <paramref name="draw"/> models around its joint; returns the part's name for children to use.</summary>
-    public string Part(string name, PartRole role, string? parent, Vector3 pivot, Action<MeshBuilder> draw)
+    public string Part(string name, PartRole role, string? parent, Vector3 pivot, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null)
     {
         ArgumentNullException.ThrowIfNull(draw);
         var parentIndex = -1;
@@ -44,15 +44,22 @@ public sealed class ModelAssembler
         }
         var builder = new MeshBuilder();
         draw(builder);
-        parts.Add(new ModelPart(name, role, parentIndex, pivot, builder.Build()));
+        MeshData? casterMesh = null;
+        if (caster is not null)
+        {
+            var casterBuilder = new MeshBuilder();
+            caster(casterBuilder);
+            casterMesh = casterBuilder.Build();
+        }
+        parts.Add(new ModelPart(name, role, parentIndex, pivot, builder.Build(), casterMesh));
         return name;
     }
 
-    /// <summary>A model of one part standing at the origin.</summary>
-    public static ProceduralModel Single(string id, string displayName, ModelKind kind, Action<MeshBuilder> draw)
+    /// <summary>A model of one part standing at the origin, with a plainer mesh for its shadow when <paramref name="caster"/> is given.</summary>
+    public static ProceduralModel Single(string id, string displayName, ModelKind kind, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null)
     {
         var assembler = new ModelAssembler(id, displayName, kind, RigKind.Static);
-        assembler.Part("body", PartRole.Other, null, Vector3.Zero, draw);
+        assembler.Part("body", PartRole.Other, null, Vector3.Zero, draw, caster);
         return assembler.Build();
     }
 

@@ -9,7 +9,7 @@ namespace Pawsome.Desktop.Art;
 /// </summary>
 public sealed class ModelPart
 {
-    public ModelPart(string name, PartRole role, int parentIndex, Vector3 pivot, MeshData mesh)
+    public ModelPart(string name, PartRole role, int parentIndex, Vector3 pivot, MeshData mesh, MeshData? caster = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(mesh);
@@ -18,6 +18,7 @@ public sealed class ModelPart
         ParentIndex = parentIndex;
         Pivot = pivot;
         Mesh = mesh;
+        Caster = caster ?? mesh;
     }
 
     public string Name { get; }
@@ -26,6 +27,12 @@ public sealed class ModelPart
     public int ParentIndex { get; }
     public Vector3 Pivot { get; }
     public MeshData Mesh { get; }
+
+    /// <summary>
+    /// What the part is drawn as in the sun's depth pass: its mesh, or a plainer one of the same outline where the
+    /// mesh's detail (slats, hoops, caps) changes nothing of its shadow but costs triangles in every frame.
+    /// </summary>
+    public MeshData Caster { get; }
 
     /// <summary>The widest extent of the part's mesh in its own space; far-away drawing leaves out the small parts.</summary>
     public float Size

@@ -74,7 +74,7 @@ public sealed class SceneryChunks
             if (!seeThrough)
                 chunk.Far.Add(part.Mesh, partMatrices[i], spareMeshes);
             if (casts)
-                chunk.Casters.Add(part.Mesh, partMatrices[i], spareMeshes);
+                chunk.Casters.Add(part.Caster, partMatrices[i], spareMeshes);
         }
         if (shadow is not null && !shadow.IsEmpty)
             chunk.Shadows.Add(shadow, shadowAt, spareMeshes);

@@ -41,6 +41,8 @@ public class ArtCatalogTests
             Assert.True(part.ParentIndex < i, $"{id}: part {part.Name} comes before its parent");
             MeshChecks.AssertWellFormed(part.Mesh, $"{id}/{part.Name}");
             Assert.True(part.Mesh.TriangleCount <= 2500, $"{id}/{part.Name} has {part.Mesh.TriangleCount} triangles");
+            if (!ReferenceEquals(part.Caster, part.Mesh))
+                AssertCastsTheSameShadow(part, $"{id}/{part.Name}");
         }
         var (min, max) = model.RestBounds();
         var (minHeight, maxHeight, maxSide) = Limits(model.Kind);
@@ -48,6 +50,22 @@ public class ArtCatalogTests
         Assert.InRange(MathF.Max(max.X - min.X, max.Z - min.Z), 0.01f, maxSide);
         // Ground tiles sink 0.2 m into the world below; everything else stands on y = 0.
         Assert.InRange(min.Y, id.StartsWith("ground.", StringComparison.Ordinal) || id.StartsWith("city.", StringComparison.Ordinal) || id == "race.track" || id == "interior.floor" ? -0.25f : -0.03f, 0.05f);
+    }
+
+    // A plainer shadow caster must stand where its mesh stands, within the slats and rims it leaves out, and must be
+    // plainer: a shadow off to one side of its prop, or a caster as dear as the mesh, is a fault.
+    private static void AssertCastsTheSameShadow(ModelPart part, string what)
+    {
+        MeshChecks.AssertWellFormed(part.Caster, what + " caster");
+        Assert.True(part.Caster.TriangleCount < part.Mesh.TriangleCount, $"{what}: its caster is no plainer than its mesh");
+        var (min, max) = part.Mesh.Bounds();
+        var (casterMin, casterMax) = part.Caster.Bounds();
+        const float slack = 0.02f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            Assert.True(MathF.Abs(min[axis] - casterMin[axis]) <= slack && MathF.Abs(max[axis] - casterMax[axis]) <= slack,
+                $"{what}: its caster spans {casterMin}..{casterMax}, the mesh {min}..{max}");
+        }
     }
 
     [Fact]

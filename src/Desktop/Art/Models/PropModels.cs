@@ -10,15 +10,15 @@ public static class PropModels
 {
     public static IEnumerable<(string Id, Func<ProceduralModel> Build)> All =>
     [
-        ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle)),
-        ("breakable.cup", () => One("breakable.cup", "Cup", ModelKind.Breakable, Cup)),
+        ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle, BottleCaster)),
+        ("breakable.cup", () => One("breakable.cup", "Cup", ModelKind.Breakable, Cup, CupCaster)),
         ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant)),
         ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
         ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
         ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate)),
         ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue)),
-        ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox)),
-        ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel)),
+        ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster)),
+        ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel, BarrelCaster)),
         ("breakable.pallet", () => One("breakable.pallet", "Pallet", ModelKind.Breakable, Pallet)),
         ("breakable.tv", () => One("breakable.tv", "Television", ModelKind.Breakable, Television)),
         ("misc.coin", () => One("misc.coin", "Coin", ModelKind.Coin, Coin)),
@@ -50,8 +50,8 @@ public static class PropModels
         b.Extrude(ArrowBorder, thickness * 0.6f, lying, Palette.Charcoal);
     }
 
-    private static ProceduralModel One(string id, string name, ModelKind kind, Action<MeshBuilder> draw) =>
-        ModelAssembler.Single(id, name, kind, draw);
+    private static ProceduralModel One(string id, string name, ModelKind kind, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null) =>
+        ModelAssembler.Single(id, name, kind, draw, caster);
 
     private static void Bottle(MeshBuilder b)
     {
@@ -60,12 +60,27 @@ public static class PropModels
         b.Cylinder(0.016f, 0.018f, 8, Place.At(0, 0.275f, 0), Palette.Gold);
     }
 
+    // Its shadow is a few texels across: the outline of the glass is enough, on six sides.
+    private static void BottleCaster(MeshBuilder b)
+    {
+        Vector2[] outline = [new(0, 0), new(0.04f, 0), new(0.04f, 0.17f), new(0.014f, 0.23f), new(0.016f, 0.29f), new(0, 0.29f)];
+        b.Lathe(outline, 6, Matrix4x4.Identity, Palette.LeafDark);
+    }
+
     private static void Cup(MeshBuilder b)
     {
         Vector2[] body = [new(0, 0), new(0.032f, 0), new(0.034f, 0.005f), new(0.042f, 0.09f), new(0, 0.09f)];
         b.Lathe(body, 10, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 2 ? Palette.Porcelain : Palette.FabricRed.Shade(1.1f));
         b.Cylinder(0.037f, 0.003f, 10, Place.At(0, 0.089f, 0), Palette.WoodDark);
         b.Ring(0.022f, 0.006f, 8, 4, Place.Tr(new Vector3(0.045f, 0.05f, 0), new Vector3(MathF.PI / 2, 0, 0)), Palette.FabricRed.Shade(1.1f));
+    }
+
+    // The body on eight sides, the handle as a block: its ring casts a texel or two.
+    private static void CupCaster(MeshBuilder b)
+    {
+        Vector2[] body = [new(0, 0), new(0.034f, 0), new(0.042f, 0.09f), new(0, 0.09f)];
+        b.Lathe(body, 8, Matrix4x4.Identity, Palette.Porcelain);
+        b.Box(new Vector3(0.03f, 0.05f, 0.012f), Place.At(0.058f, 0.05f, 0), Palette.Porcelain);
     }
 
     private static void Plant(MeshBuilder b)
@@ -114,17 +129,67 @@ public static class PropModels
         b.Cylinder(0.035f, 0.2f, 6, Place.At(-0.07f, 0.58f, 0.12f), stone);
     }
 
+    // A crate: a bevelled box with a band of slats round its foot and its top and a diagonal brace on each side. The
+    // parks and streets stack two hundred of them, so only the faces that can be seen are made: a band is one ring
+    // (no slat ends, no backs against the box) and a brace has no back and no ends, which lie against the box and
+    // under the bands. 116 triangles where twelve separate slats and the box made 188.
     private static void WoodenBox(MeshBuilder b)
     {
         b.BevelledBox(new Vector3(0.6f, 0.6f, 0.6f), 0.02f, Place.At(0, 0.3f, 0), Palette.Wood);
+        SlatBand(b, 0.015f, 0.085f, Palette.WoodDark);
+        SlatBand(b, 0.515f, 0.585f, Palette.WoodDark);
         for (var side = 0; side < 4; side++)
         {
-            var yaw = MathF.PI / 2 * side;
-            var face = Place.Tr(Vector3.Zero, new Vector3(0, yaw, 0));
-            b.Box(new Vector3(0.62f, 0.07f, 0.03f), Place.At(0, 0.05f, 0.3f) * face, Palette.WoodDark);
-            b.Box(new Vector3(0.62f, 0.07f, 0.03f), Place.At(0, 0.55f, 0.3f) * face, Palette.WoodDark);
-            b.Box(new Vector3(0.07f, 0.62f, 0.03f), Place.Tr(new Vector3(0, 0.3f, 0.305f), new Vector3(0, 0, 0.78f)) * face, Palette.WoodDark);
+            var face = Place.Tr(Vector3.Zero, new Vector3(0, MathF.PI / 2 * side, 0));
+            Brace(b, Place.Tr(new Vector3(0, 0.3f, 0.305f), new Vector3(0, 0, 0.78f)) * face, Palette.WoodDark);
         }
+    }
+
+    // The slats stand a centimetre and a half off the box: its shadow is the box's.
+    private static void WoodenBoxCaster(MeshBuilder b) =>
+        b.Box(new Vector3(0.62f, 0.6f, 0.62f), Place.At(0, 0.3f, 0), Palette.Wood);
+
+    /// <summary>A ring of slats 3 cm thick round the crate between two heights: its outer sides and its top and bottom.</summary>
+    private static void SlatBand(MeshBuilder b, float bottom, float top, ArtColor color)
+    {
+        const float outer = 0.315f;
+        // Reaching into the box, so no gap opens at its bevelled corners.
+        const float inner = 0.28f;
+        var inside = new Vector3(0, (bottom + top) / 2, 0);
+        Span<Vector3> quad = stackalloc Vector3[4];
+        for (var side = 0; side < 4; side++)
+        {
+            var turn = Place.Tr(Vector3.Zero, new Vector3(0, MathF.PI / 2 * side, 0));
+            Quad(b, quad, turn, inside, color, new(-outer, bottom, outer), new(outer, bottom, outer), new(outer, top, outer), new(-outer, top, outer));
+            Quad(b, quad, turn, inside, color, new(-outer, top, outer), new(outer, top, outer), new(inner, top, inner), new(-inner, top, inner));
+            Quad(b, quad, turn, inside, color, new(-outer, bottom, outer), new(outer, bottom, outer), new(inner, bottom, inner), new(-inner, bottom, inner));
+        }
+    }
+
+    /// <summary>A brace 7 cm wide and 62 cm long lying on a side: its front and its two long edges.</summary>
+    private static void Brace(MeshBuilder b, Matrix4x4 place, ArtColor color)
+    {
+        const float halfWidth = 0.035f, halfLength = 0.31f, halfDepth = 0.015f;
+        var inside = Vector3.Transform(Vector3.Zero, place);
+        Span<Vector3> quad = stackalloc Vector3[4];
+        Quad(b, quad, place, inside, color, new(-halfWidth, -halfLength, halfDepth), new(halfWidth, -halfLength, halfDepth),
+            new(halfWidth, halfLength, halfDepth), new(-halfWidth, halfLength, halfDepth));
+        for (var sign = -1; sign <= 1; sign += 2)
+        {
+            float x = sign * halfWidth;
+            Quad(b, quad, place, inside, color, new(x, -halfLength, -halfDepth), new(x, halfLength, -halfDepth),
+                new(x, halfLength, halfDepth), new(x, -halfLength, halfDepth));
+        }
+    }
+
+    private static void Quad(MeshBuilder b, Span<Vector3> quad, Matrix4x4 place, Vector3 inside, ArtColor color,
+        Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
+    {
+        quad[0] = Vector3.Transform(p0, place);
+        quad[1] = Vector3.Transform(p1, place);
+        quad[2] = Vector3.Transform(p2, place);
+        quad[3] = Vector3.Transform(p3, place);
+        b.Polygon(quad, inside, color);
     }
 
     private static void Barrel(MeshBuilder b)
@@ -133,6 +198,13 @@ public static class PropModels
         b.Lathe(profile, 12, Matrix4x4.Identity, Palette.Wood, (_, side) => side % 2 == 0 ? Palette.Wood : Palette.WoodLight);
         b.Ring(0.285f, 0.015f, 12, 4, Place.At(0, 0.15f, 0), Palette.MetalDark);
         b.Ring(0.285f, 0.015f, 12, 4, Place.At(0, 0.55f, 0), Palette.MetalDark);
+    }
+
+    // The hoops stand out a centimetre and a half: the staves' outline casts the same shadow.
+    private static void BarrelCaster(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.24f, 0), new(0.28f, 0.15f), new(0.3f, 0.35f), new(0.28f, 0.55f), new(0.24f, 0.7f), new(0, 0.7f)];
+        b.Lathe(profile, 12, Matrix4x4.Identity, Palette.Wood);
     }
 
     private static void Pallet(MeshBuilder b)

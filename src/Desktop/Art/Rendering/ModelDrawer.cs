@@ -112,7 +112,8 @@ public sealed class ModelDrawer
         for (var i = 0; i < count; i++)
         {
             var part = model.Parts[i];
-            var data = part.Mesh;
+            // The sun's depth pass draws each part's plainer caster.
+            var data = depthShader is null ? part.Mesh : part.Caster;
             if (data.IsEmpty || (detail != DetailLevel.Full && !DetailLevels.Keeps(part.Size * scale, detail)))
             {
                 continue;
@@ -215,9 +216,11 @@ public sealed class ModelDrawer
         // By index: a foreach through the part list's interface would allocate its enumerator every frame.
         for (int i = 0; i < model.Parts.Count; i++)
         {
-            var mesh = model.Parts[i].Mesh;
-            if (!mesh.IsEmpty)
-                instances.Prepare(meshes.Get(mesh));
+            var part = model.Parts[i];
+            if (!part.Mesh.IsEmpty)
+                instances.Prepare(meshes.Get(part.Mesh));
+            if (!ReferenceEquals(part.Caster, part.Mesh) && !part.Caster.IsEmpty)
+                instances.Prepare(meshes.Get(part.Caster));
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class DrawListRecorder
         List.SkyHorizon = horizon;
     }
 
+    /// <summary>The sky went in behind the draws so far.</summary>
+    public void SkyDrawn() => List.SkyAfter = List.Draws.Count;
+
     /// <summary>Called inside 3D mode, so raylib's current matrices are the camera's.</summary>
     public void BeginFrame(Vector3 viewPosition, SceneLighting lighting)
     {
@@ -27,6 +30,7 @@ public sealed class DrawListRecorder
         List.ViewPosition = viewPosition;
         List.Lighting = lighting;
         List.Draws.Clear();
+        List.SkyAfter = -1;
     }
 
     /// <summary>The shadows the view is shaded with from now on (null: none).</summary>

@@ -15,7 +15,7 @@ public static class PropModels
         ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant)),
         ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
         ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
-        ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate)),
+        ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate, PlateCaster)),
         ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue)),
         ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster)),
         ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel, BarrelCaster)),
@@ -112,6 +112,14 @@ public static class PropModels
     {
         Vector2[] profile = [new(0, 0), new(0.07f, 0), new(0.08f, 0.012f), new(0.13f, 0.025f), new(0.14f, 0.032f), new(0, 0.018f)];
         b.Lathe(profile, 10, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 3 ? Palette.Fabric : Palette.Porcelain);
+    }
+
+    // A kitchen holds two hundred plates, all of them inside the sun's square: a plain eight-sided dish casts the
+    // same shadow for 32 triangles.
+    private static void PlateCaster(MeshBuilder b)
+    {
+        Vector2[] outline = [new(0, 0), new(0.08f, 0), new(0.14f, 0.032f), new(0, 0.032f)];
+        b.Lathe(outline, 8, Matrix4x4.Identity, Palette.Porcelain);
     }
 
     private static void Statue(MeshBuilder b)

@@ -7,8 +7,8 @@ namespace Pawsome.Desktop.Hosting;
 
 /// <summary>
 /// The yardstick for the game's frame: one recorded frame of the world (<see cref="DrawList"/>) drawn again and again
-/// through raylib alone — the same meshes with the same shader and light, the same draw calls in the same order, the
-/// same anti-aliasing and render scale — with no engine, interface or game code in the loop. What the game's frame
+/// through raylib alone — the same meshes with the same shader and light, the same draw calls in the same order (the
+/// sun's depth pass first, when the frame had one), the same anti-aliasing and render scale — with no engine, interface or game code in the loop. What the game's frame
 /// costs above this is the game's own. Main thread only, with the window open and the recorded meshes still loaded.
 /// </summary>
 internal static class DrawBaseline
@@ -19,8 +19,7 @@ internal static class DrawBaseline
         shader.SetLighting(list.Lighting);
         shader.SetViewPosition(list.ViewPosition);
         var material = Raylib.LoadMaterialDefault();
-        // Shaded as the game shaded that frame: with the sun's shadows read from the map it drew then (the depth pass
-        // that drew it is not replayed).
+        // Shaded as the game shaded that frame: with the sun's shadows, from its depth pass drawn again every frame.
         if (list.Shadows is { } shadows)
         {
             shader.SetShadows(shadows.LightViewProjection, shadows.TexelSize);
@@ -39,6 +38,8 @@ internal static class DrawBaseline
                 Raylib.BeginDrawing();
                 target.Begin(width, height, scale, smooth);
                 Raylib.ClearBackground(list.SkyHorizon);
+                if (list.DepthMap is { } depthMap)
+                    DrawSunDepth(list, depthMap, material, target);
                 if (list.HasCamera)
                     DrawWorld(list, material, shader);
                 else
@@ -51,7 +52,7 @@ internal static class DrawBaseline
                 var parts = new FrameParts(
                     Stopwatch.GetElapsedTime(start, worldDone).TotalMilliseconds, 0,
                     Stopwatch.GetElapsedTime(worldDone, end).TotalMilliseconds,
-                    list.Draws.Count, triangles, target.Active ? (float)target.Width / Math.Max(1, width) : 1f);
+                    list.DrawCalls, triangles, target.Active ? (float)target.Width / Math.Max(1, width) : 1f);
                 report?.AddDrawOnly(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, parts, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
         }
@@ -61,6 +62,28 @@ internal static class DrawBaseline
             Raylib.MemFree(material.Maps);
             shader.Unload();
         }
+    }
+
+    private static unsafe void DrawSunDepth(DrawList list, ShadowMap map, Material material, WorldTarget target)
+    {
+        var lit = material.Shader;
+        map.Begin(list.DepthView, target.Width, target.Height);
+        foreach (var draw in list.DepthDraws)
+        {
+            if (draw.Instances is { } instances)
+            {
+                material.Shader = map.InstancedDepthShader;
+                fixed (System.Numerics.Matrix4x4* transforms = instances)
+                    Raylib.DrawMeshInstanced(draw.Mesh, material, transforms, instances.Length);
+            }
+            else
+            {
+                material.Shader = map.DepthShader;
+                Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
+            }
+        }
+        map.End();
+        material.Shader = lit;
     }
 
     private static unsafe void DrawWorld(DrawList list, Material material, LitShader shader)

@@ -64,7 +64,16 @@ public sealed class GameWindow : IDisposable
             WindowedWidth = Raylib.GetScreenWidth();
             WindowedHeight = Raylib.GetScreenHeight();
         }
-        if (!IsFullscreen)
+    }
+
+    /// <summary>
+    /// Reads where the window stands now, unless it fills the screen (then the place it had before counts). Asked
+    /// when the place is to be kept, not every frame: each read waits for the X server's answer, and the server is
+    /// busy taking the frame just drawn.
+    /// </summary>
+    public void NoteWhereItIs()
+    {
+        if (!IsFullscreen && Raylib.IsWindowReady())
             NotePosition();
     }
 

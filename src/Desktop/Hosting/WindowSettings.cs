@@ -64,6 +64,7 @@ public sealed class WindowSettings
     public void RememberFrom(GameWindow window, Engine engine)
     {
         var prefs = engine.Prefs;
+        window.NoteWhereItIs();
         prefs.SetInt(FullscreenKey, window.IsFullscreen ? 1 : 0);
         if (!window.IsFullscreen)
         {

@@ -43,6 +43,19 @@ public sealed class DrawList
 
     public Vector3 ViewPosition { get; set; }
 
+    /// <summary>
+    /// The sun's depth pass the frame drew before the view: the map it drew into (null when it drew none), the sun's
+    /// view and its draw calls, plain or instanced, in order.
+    /// </summary>
+    public ShadowMap? DepthMap { get; set; }
+
+    public ShadowView DepthView { get; set; }
+
+    public List<DrawCommand> DepthDraws { get; } = new();
+
+    /// <summary>The frame's draw calls, the depth pass's included.</summary>
+    public int DrawCalls => Draws.Count + DepthDraws.Count;
+
     public SceneLighting Lighting { get; set; } = SceneLighting.Day;
 
     public int Triangles
@@ -51,6 +64,8 @@ public sealed class DrawList
         {
             int sum = 0;
             foreach (var draw in Draws)
+                sum += draw.Triangles;
+            foreach (var draw in DepthDraws)
                 sum += draw.Triangles;
             return sum;
         }

@@ -33,6 +33,20 @@ public sealed class DrawListRecorder
         List.SkyAfter = -1;
     }
 
+    /// <summary>The sun's depth pass starts, into <paramref name="map"/> as the sun sees it from <paramref name="view"/>.</summary>
+    public void DepthPass(ShadowMap map, in ShadowView view)
+    {
+        List.DepthMap = map;
+        List.DepthView = view;
+        List.DepthDraws.Clear();
+    }
+
+    public void AddDepth(Mesh mesh, Matrix4x4 transform) =>
+        List.DepthDraws.Add(new DrawCommand(mesh, transform, 255, true));
+
+    public void AddDepthInstanced(Mesh mesh, ReadOnlySpan<Matrix4x4> transforms) =>
+        List.DepthDraws.Add(new DrawCommand(mesh, Matrix4x4.Identity, 255, true, transforms.ToArray()));
+
     /// <summary>The shadows the view is shaded with from now on (null: none).</summary>
     public void Shadows(Texture2D? map, Matrix4x4 lightViewProjection, float texelSize) =>
         List.Shadows = map is { } texture ? (texture, lightViewProjection, texelSize) : null;

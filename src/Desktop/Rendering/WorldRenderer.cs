@@ -232,6 +232,7 @@ public sealed class WorldRenderer : IDisposable
         var sun = ShadowFit.Around(focus, lighting.SunDirection, shadowMap.Size);
         var box = sun.Frustum;
         shadowMap.Begin(sun, width, height);
+        Recorder?.DepthPass(shadowMap, sun);
         drawer!.BeginFrame(view.Position);
         drawer.UseShader(shadowMap.DepthShader, shadowMap.InstancedDepthShader);
         still.DrawCasters(drawer, box);

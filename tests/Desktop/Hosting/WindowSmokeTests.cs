@@ -24,6 +24,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(DistinctColoursInMiddle(shot) >= 8, "the screenshot looks blank");
         string fonts = Path.Combine(Path.GetDirectoryName(typeof(Program).Assembly.Location)!, "Assets", "Fonts") + Path.DirectorySeparatorChar;
         Assert.Contains("UI font: " + fonts + "DejaVuSans", File.ReadAllText(Path.Combine(folder, "game.log")));
+        // Where the window stood is kept for the next start.
+        string prefs = File.ReadAllText(Path.Combine(folder, "prefs.json"));
+        Assert.Contains("\"WindowX\"", prefs);
+        Assert.Contains("\"WindowY\"", prefs);
     }
 
     [Fact]

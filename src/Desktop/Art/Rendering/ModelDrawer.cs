@@ -160,9 +160,10 @@ public sealed class ModelDrawer
         Raylib.DrawMesh(mesh, material, transform);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
-        // The baseline replays the view with the lit shader; the sun's depth pass is not part of it.
         if (depthShader is null)
             Recorder?.Add(mesh, transform, alpha, depthWrites);
+        else
+            Recorder?.AddDepth(mesh, transform);
     }
 
     private unsafe void FlushInstances()
@@ -190,6 +191,8 @@ public sealed class ModelDrawer
             Triangles += bucket.Mesh.TriangleCount * bucket.Count;
             if (depthShader is null)
                 Recorder?.AddInstanced(bucket.Mesh, bucket.Transforms.AsSpan(0, bucket.Count), depthWrites);
+            else
+                Recorder?.AddDepthInstanced(bucket.Mesh, bucket.Transforms.AsSpan(0, bucket.Count));
         }
         instances.Clear();
         material.Shader = drawnAlone;

@@ -6,7 +6,10 @@ namespace Pawsome.Desktop.Rendering;
 /// room for longer it goes one step back up. The two thresholds lie apart (over the budget against under
 /// <see cref="RoomFraction"/> of it) and raising waits much longer than lowering, so the scale settles instead of
 /// see-sawing; a single slow frame (a scene load, a collection) counts once and is soon forgotten. Never below the
-/// last of <see cref="Steps"/>. Switched off it stays at full resolution. Pure logic, fed once a frame.
+/// last of <see cref="Steps"/>. A step down must pay: if the frames after it are not a tenth quicker than before it,
+/// the frame is held up by something other than its pixels (the game's own work, vertices, the physics), so the step
+/// is taken back and not tried again for half a minute, rather than blurring the picture for nothing. Switched off
+/// it stays at full resolution. Pure logic, fed once a frame.
 /// </summary>
 public sealed class RenderScaleController
 {
@@ -22,10 +25,26 @@ public sealed class RenderScaleController
     /// <summary>A frame has room when it takes less than this share of the budget.</summary>
     public const double RoomFraction = 0.7;
 
+    /// <summary>Frames after a step down over which its gain is judged.</summary>
+    public const int FramesToJudge = 30;
+
+    /// <summary>The share of the frame time a step down must save to be kept.</summary>
+    public const double LeastGain = 0.1;
+
+    /// <summary>Frames before a step down that did not pay is tried again.</summary>
+    public const int FramesToRetry = 1800;
+
     private int step;
     private int over;
     private int room;
     private bool enabled = true;
+    // The frames since the scale last changed, to judge a step down by.
+    private double sinceChangeMs;
+    private int sinceChange;
+    private bool judging;
+    private double beforeStepMs;
+    private int retryWait;
+    private int lowestThatPaid;
 
     public bool Enabled
     {
@@ -38,6 +57,9 @@ public sealed class RenderScaleController
             step = 0;
             over = 0;
             room = 0;
+            judging = false;
+            retryWait = 0;
+            RestartAverage();
         }
     }
 
@@ -48,6 +70,24 @@ public sealed class RenderScaleController
     {
         if (!enabled || budgetMs <= 0 || !double.IsFinite(frameMs))
             return;
+        sinceChangeMs += frameMs;
+        sinceChange++;
+        if (retryWait > 0)
+            retryWait--;
+        if (judging && sinceChange >= FramesToJudge)
+        {
+            judging = false;
+            if (sinceChangeMs / sinceChange > beforeStepMs * (1 - LeastGain))
+            {
+                step--;
+                lowestThatPaid = step;
+                retryWait = FramesToRetry;
+                over = 0;
+                room = 0;
+                RestartAverage();
+                return;
+            }
+        }
         if (frameMs > budgetMs)
         {
             over++;
@@ -62,15 +102,31 @@ public sealed class RenderScaleController
         {
             over = 0;
             room = 0;
-            if (step < Steps.Count - 1)
+            bool held = retryWait > 0 && step >= lowestThatPaid;
+            if (step < Steps.Count - 1 && !held)
+            {
+                beforeStepMs = sinceChangeMs / sinceChange;
+                judging = true;
                 step++;
+                RestartAverage();
+            }
         }
         else if (room >= FramesToRaise)
         {
             room = 0;
             if (step > 0)
+            {
                 step--;
+                judging = false;
+                RestartAverage();
+            }
         }
+    }
+
+    private void RestartAverage()
+    {
+        sinceChangeMs = 0;
+        sinceChange = 0;
     }
 
     /// <summary>The time a frame may take at a frame cap; with no cap the game still aims at 60 frames a second.</summary>

@@ -38,12 +38,11 @@ internal static class DrawBaseline
                 Raylib.BeginDrawing();
                 target.Begin(width, height, scale, smooth);
                 Raylib.ClearBackground(list.SkyHorizon);
+                Raylib.DrawRectangleGradientV(0, 0, target.Width, target.Height, list.SkyTop, list.SkyHorizon);
                 if (list.DepthMap is { } depthMap)
                     DrawSunDepth(list, depthMap, material, target);
                 if (list.HasCamera)
                     DrawWorld(list, material, shader);
-                else
-                    Raylib.DrawRectangleGradientV(0, 0, target.Width, target.Height, list.SkyTop, list.SkyHorizon);
                 target.End(width, height);
                 Rlgl.DrawRenderBatchActive();
                 long worldDone = Stopwatch.GetTimestamp();
@@ -96,12 +95,8 @@ internal static class DrawBaseline
         bool depthWrites = true;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         material.Shader = shader.Solid;
-        for (int index = 0; index < list.Draws.Count; index++)
+        foreach (var draw in list.Draws)
         {
-            // The sky goes in where the game drew it: behind the solid world, before what is see-through.
-            if (index == list.SkyAfter)
-                SkyBackdrop.Draw(list.SkyTop, list.SkyHorizon);
-            var draw = list.Draws[index];
             if (draw.Alpha != alpha)
             {
                 alpha = draw.Alpha;
@@ -129,8 +124,6 @@ internal static class DrawBaseline
                 Raylib.DrawMesh(draw.Mesh, material, draw.Transform);
             }
         }
-        if (list.SkyAfter >= list.Draws.Count)
-            SkyBackdrop.Draw(list.SkyTop, list.SkyHorizon);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }

@@ -25,9 +25,6 @@ public sealed class DrawList
 
     public Color SkyHorizon { get; set; }
 
-    /// <summary>How many draws went out before the sky was drawn behind them; -1 when it was not (no camera).</summary>
-    public int SkyAfter { get; set; } = -1;
-
     /// <summary>
     /// The sun's shadow map the view was shaded with (its texture, still holding that frame's depths, the light's
     /// view-projection and a texel's size), or null when the frame had none.

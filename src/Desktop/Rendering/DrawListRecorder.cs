@@ -18,9 +18,6 @@ public sealed class DrawListRecorder
         List.SkyHorizon = horizon;
     }
 
-    /// <summary>The sky went in behind the draws so far.</summary>
-    public void SkyDrawn() => List.SkyAfter = List.Draws.Count;
-
     /// <summary>Called inside 3D mode, so raylib's current matrices are the camera's.</summary>
     public void BeginFrame(Vector3 viewPosition, SceneLighting lighting)
     {
@@ -30,7 +27,6 @@ public sealed class DrawListRecorder
         List.ViewPosition = viewPosition;
         List.Lighting = lighting;
         List.Draws.Clear();
-        List.SkyAfter = -1;
     }
 
     /// <summary>The sun's depth pass starts, into <paramref name="map"/> as the sun sees it from <paramref name="view"/>.</summary>

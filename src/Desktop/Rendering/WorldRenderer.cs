@@ -64,10 +64,10 @@ public sealed class WorldRenderer : IDisposable
         var top = ToColor(camera?.skyTopColor ?? ToRgba(lighting.SkyTop));
         var horizon = ToColor(camera?.skyHorizonColor ?? ToRgba(lighting.FogColor));
         Raylib.ClearBackground(horizon);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
         Recorder?.Sky(top, horizon);
         if (camera is null)
         {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
             Stats = default;
             return;
         }
@@ -101,9 +101,6 @@ public sealed class WorldRenderer : IDisposable
             height > 0 ? (float)width / height : 1f, near, drawDistance);
         DrawDynamic(frustum, view.Position);
         int chunksDrawn = still.Draw(drawer, frustum, view.Position, drawDistance);
-        // Behind the solid world, before the blob shadows and the particles blend over it.
-        SkyBackdrop.Draw(top, horizon);
-        Recorder?.SkyDrawn();
         if (quality > 0 && !realShadows)
             DrawShadowBlobs(frustum, view.Position, drawDistance * 0.5f);
         DrawParticles(queries);

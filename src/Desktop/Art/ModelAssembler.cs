@@ -42,17 +42,15 @@ public sealed class ModelAssembler
         {
             throw new InvalidOperationException($"'{id}' already has a part named '{name}'.");
         }
+        parts.Add(new ModelPart(name, role, parentIndex, pivot, Mesh(draw), caster is null ? null : Mesh(caster)));
+        return name;
+    }
+
+    private static MeshData Mesh(Action<MeshBuilder> draw)
+    {
         var builder = new MeshBuilder();
         draw(builder);
-        MeshData? casterMesh = null;
-        if (caster is not null)
-        {
-            var casterBuilder = new MeshBuilder();
-            caster(casterBuilder);
-            casterMesh = casterBuilder.Build();
-        }
-        parts.Add(new ModelPart(name, role, parentIndex, pivot, builder.Build(), casterMesh));
-        return name;
+        return builder.Build();
     }
 
     /// <summary>A model of one part standing at the origin, with a plainer mesh for its shadow when <paramref name="caster"/> is given.</summary>

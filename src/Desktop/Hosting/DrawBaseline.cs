@@ -63,9 +63,9 @@ internal static class DrawBaseline
         }
     }
 
+    // The material is the caller's copy: its shader is changed here for the depth draws only.
     private static unsafe void DrawSunDepth(DrawList list, ShadowMap map, Material material, WorldTarget target)
     {
-        var lit = material.Shader;
         map.Begin(list.DepthView, target.Width, target.Height);
         foreach (var draw in list.DepthDraws)
         {
@@ -82,7 +82,6 @@ internal static class DrawBaseline
             }
         }
         map.End();
-        material.Shader = lit;
     }
 
     private static unsafe void DrawWorld(DrawList list, Material material, LitShader shader)

@@ -72,7 +72,6 @@ public sealed class BreakableProp : Component
     /// <summary>True once it has shattered.</summary>
     public bool IsBroken => broken;
 
-    /// <summary>A fragile prop has its pieces made with the level, not in the frame it breaks.</summary>
     /// <summary>The animal (of <paramref name="animalMass"/> kg) ran into the prop at <paramref name="point"/> with <paramref name="animalVelocity"/> relative to it.</summary>
     public void Knock(Vector3 point, Vector3 animalVelocity, float animalMass)
     {

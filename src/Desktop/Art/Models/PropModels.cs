@@ -200,20 +200,19 @@ public static class PropModels
         b.Polygon(quad, inside, color);
     }
 
+    // The staves' outline, bulging at the middle: the barrel and its shadow are turned from it.
+    private static readonly Vector2[] BarrelProfile =
+        [new(0, 0), new(0.24f, 0), new(0.28f, 0.15f), new(0.3f, 0.35f), new(0.28f, 0.55f), new(0.24f, 0.7f), new(0, 0.7f)];
+
     private static void Barrel(MeshBuilder b)
     {
-        Vector2[] profile = [new(0, 0), new(0.24f, 0), new(0.28f, 0.15f), new(0.3f, 0.35f), new(0.28f, 0.55f), new(0.24f, 0.7f), new(0, 0.7f)];
-        b.Lathe(profile, 12, Matrix4x4.Identity, Palette.Wood, (_, side) => side % 2 == 0 ? Palette.Wood : Palette.WoodLight);
+        b.Lathe(BarrelProfile, 12, Matrix4x4.Identity, Palette.Wood, (_, side) => side % 2 == 0 ? Palette.Wood : Palette.WoodLight);
         b.Ring(0.285f, 0.015f, 12, 4, Place.At(0, 0.15f, 0), Palette.MetalDark);
         b.Ring(0.285f, 0.015f, 12, 4, Place.At(0, 0.55f, 0), Palette.MetalDark);
     }
 
     // The hoops stand out a centimetre and a half: the staves' outline casts the same shadow.
-    private static void BarrelCaster(MeshBuilder b)
-    {
-        Vector2[] profile = [new(0, 0), new(0.24f, 0), new(0.28f, 0.15f), new(0.3f, 0.35f), new(0.28f, 0.55f), new(0.24f, 0.7f), new(0, 0.7f)];
-        b.Lathe(profile, 12, Matrix4x4.Identity, Palette.Wood);
-    }
+    private static void BarrelCaster(MeshBuilder b) => b.Lathe(BarrelProfile, 12, Matrix4x4.Identity, Palette.Wood);
 
     private static void Pallet(MeshBuilder b)
     {

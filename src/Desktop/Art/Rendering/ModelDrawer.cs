@@ -222,7 +222,8 @@ public sealed class ModelDrawer
             var part = model.Parts[i];
             if (!part.Mesh.IsEmpty)
                 instances.Prepare(meshes.Get(part.Mesh));
-            if (!ReferenceEquals(part.Caster, part.Mesh) && !part.Caster.IsEmpty)
+            // The same mesh again when the part has no caster of its own: preparing it twice changes nothing.
+            if (!part.Caster.IsEmpty)
                 instances.Prepare(meshes.Get(part.Caster));
         }
     }

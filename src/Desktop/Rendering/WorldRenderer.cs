@@ -99,8 +99,13 @@ public sealed class WorldRenderer : IDisposable
         drawer.BeginFrame(view.Position);
         var frustum = ViewFrustum.ForCamera(view.Position, view.Target, view.Up, view.FovY,
             height > 0 ? (float)width / height : 1f, near, drawDistance);
+        // The sky (sent when the view began), the moving things and the still scenery each go to the rasterisers as
+        // soon as they are sent, so that pixels are filled while the rest of the frame is still being sent.
+        RasterHandOff.Now();
         DrawDynamic(frustum, view.Position);
+        RasterHandOff.Now();
         int chunksDrawn = still.Draw(drawer, frustum, view.Position, drawDistance);
+        RasterHandOff.Now();
         if (quality > 0 && !realShadows)
             DrawShadowBlobs(frustum, view.Position, drawDistance * 0.5f);
         DrawParticles(queries);

@@ -7,7 +7,8 @@ namespace Pawsome.Desktop.Hosting;
 /// The window's size and place, fullscreen flag, vertical sync, frame-rate cap, multisampling and the automatic
 /// render scale, from the player's store (remembered from the last run, or chosen in the settings) and the launch
 /// settings (<c>--set window.fullscreen=true</c>, <c>window.fps=30</c>, <c>render.msaa=true</c>,
-/// <c>render.autoscale=false</c>, which win over the store).
+/// <c>render.autoscale=false</c>, which win over the store; <c>render.fxaa.twopass=false</c>, launch only, smooths High
+/// in one pass, to compare the two).
 /// </summary>
 public sealed class WindowSettings
 {
@@ -39,6 +40,9 @@ public sealed class WindowSettings
     /// <summary>Whether the render-scale choice was given at launch, so the settings' choice does not replace it.</summary>
     public bool AutoRenderScaleFromLaunch { get; private init; }
 
+    /// <summary>Whether High's smoothing runs on the marked edges only (<see cref="Rendering.WorldTarget"/>).</summary>
+    public bool TwoPassSmoothing { get; private init; } = true;
+
     public static WindowSettings Load(Engine engine)
     {
         var prefs = engine.Prefs;
@@ -57,6 +61,7 @@ public sealed class WindowSettings
             Msaa = launch.GetBool("render.msaa", prefs.GetInt(DisplayOptions.MultisamplingKey, 0) != 0),
             AutoRenderScale = launch.GetBool("render.autoscale", prefs.GetInt(DisplayOptions.AutoRenderScaleKey, 1) != 0),
             AutoRenderScaleFromLaunch = launch.Has("render.autoscale"),
+            TwoPassSmoothing = launch.GetBool("render.fxaa.twopass", true),
         };
     }
 

@@ -48,7 +48,7 @@ public static class WindowedRunner
         var renderScale = new RenderScaleController();
         var display = new DisplayFollower(window, pacer, settings, renderScale);
         var shots = new ScreenshotQueue(options.Screenshots, engine.DataDirectory);
-        using var target = new WorldTarget();
+        using var target = new WorldTarget(settings.TwoPassSmoothing);
         var drawing = new FrameDrawing(engine, world, ui, shots, target, settings.Msaa);
         long captureFrame = options.DrawBaseline ? options.BaselineCaptureFrame : -1;
         int frameLimit = options.DrawBaseline ? (int)captureFrame : options.Frames ?? -1;

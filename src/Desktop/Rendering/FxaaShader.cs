@@ -4,13 +4,18 @@ namespace Pawsome.Desktop.Rendering;
 
 /// <summary>
 /// Fast approximate anti-aliasing as a post-process: each pixel of the world's picture looks at its four diagonal
-/// neighbours, and where their brightness differs enough to be an edge it blends along the edge's direction. Most
-/// pixels leave after five texture reads, so it costs a fraction of multisampling under software GL while smoothing
-/// the faceted models' silhouettes as well. Writes opaque pixels. Load after the window opens; main thread only.
+/// neighbours, and where their brightness differs enough to be an edge it blends along the edge's direction. It runs
+/// in two passes where the GL allows (<see cref="EdgeMask"/>): the marking pass copies the picture and marks its edge
+/// pixels in the depth buffer, and the blending pass runs only on the marked pixels. Software GL shades a block of
+/// pixels in lock-step, so in one pass every pixel paid for the edge's four filtered reads that only edge pixels
+/// use; skipped by the depth test, the flat blocks (most of a frame) now cost five plain reads. Writes opaque pixels.
+/// Load after the window opens; main thread only.
 /// </summary>
 public sealed class FxaaShader
 {
-    private const string FragmentSource = """
+    // The edge test both passes share: the pixel and its four diagonal neighbours, their brightness and its spread.
+    // CENTRE is how the pixel itself is read.
+    private const string EdgeTestSource = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -23,11 +28,9 @@ public sealed class FxaaShader
         {
             vec2 uv = fragTexCoord;
             vec2 texelSize = 1.0 / sourceSize;
-            // The pixel itself is filtered, so a picture drawn smaller is stretched smoothly; its neighbours are read
-            // whole, which is all the edge test needs and much cheaper for a software rasteriser.
-            vec3 rgbM = texture(texture0, uv).rgb;
             ivec2 p = ivec2(uv * sourceSize);
             ivec2 last = ivec2(sourceSize) - 1;
+            vec3 rgbM = CENTRE;
             vec3 rgbNW = neighbour(p, ivec2(-1, -1), last);
             vec3 rgbNE = neighbour(p, ivec2(1, -1), last);
             vec3 rgbSW = neighbour(p, ivec2(-1, 1), last);
@@ -40,7 +43,24 @@ public sealed class FxaaShader
             float lumaMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
             float lumaMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
             // Flat areas (sky, ground, the insides of faces) keep their pixel: no edge to smooth.
-            if (lumaMax - lumaMin < max(0.0312, lumaMax * 0.125))
+            bool edge = lumaMax - lumaMin >= max(0.0312, lumaMax * 0.125);
+        """;
+
+    // The picture drawn smaller is stretched smoothly: its pixel is filtered. At full size it is read whole, cheaper.
+    private const string FilteredCentre = "texture(texture0, uv).rgb";
+    private const string WholeCentre = "texelFetch(texture0, p, 0).rgb";
+
+    // Marks an edge pixel with the depth the picture's quad is drawn at, and a flat one with another, so that the
+    // blending pass, drawn with the same quad and an "equal" depth test, reaches only the edges whatever depth
+    // raylib's 2D drawing uses.
+    private const string MarkingEnd = """
+            finalColor = vec4(rgbM, 1.0);
+            gl_FragDepth = edge ? gl_FragCoord.z : (gl_FragCoord.z > 0.5 ? 0.0 : 1.0);
+        }
+        """;
+
+    private const string BlendingEnd = """
+            if (!edge)
             {
                 finalColor = vec4(rgbM, 1.0);
                 return;
@@ -57,35 +77,70 @@ public sealed class FxaaShader
         }
         """;
 
-    private readonly int sourceSizeLoc;
+    private readonly Pass blending;
+    private readonly Pass? marking;
+    private readonly Pass? markingScaled;
     private bool unloaded;
 
-    private FxaaShader(Shader shader)
+    private FxaaShader(Pass blending, Pass? marking, Pass? markingScaled)
     {
-        Shader = shader;
-        sourceSizeLoc = Raylib.GetShaderLocation(shader, "sourceSize");
+        this.blending = blending;
+        this.marking = marking;
+        this.markingScaled = markingScaled;
     }
 
-    public Shader Shader { get; }
+    /// <summary>The one-pass program: the edge test and the blend for every pixel.</summary>
+    public Shader Shader => blending.Shader;
 
-    /// <summary>Compiles the pass with raylib's own vertex shader; null when the driver refuses it.</summary>
+    /// <summary>Whether the marking programs compiled, so the two passes can be used.</summary>
+    public bool HasMarking => marking is not null && markingScaled is not null;
+
+    /// <summary>Compiles the passes with raylib's own vertex shader; null when the driver refuses the blending one.</summary>
     public static FxaaShader? TryLoad()
     {
-        var shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        var blending = Pass.TryLoad(EdgeTestSource.Replace("CENTRE", FilteredCentre) + BlendingEnd);
+        if (blending is null)
             return null;
-        return new FxaaShader(shader);
+        var marking = Pass.TryLoad(EdgeTestSource.Replace("CENTRE", WholeCentre) + MarkingEnd);
+        var markingScaled = Pass.TryLoad(EdgeTestSource.Replace("CENTRE", FilteredCentre) + MarkingEnd);
+        return new FxaaShader(blending, marking, markingScaled);
     }
 
-    /// <summary>The size in pixels of the picture being smoothed.</summary>
-    public void SetSourceSize(int width, int height) =>
-        Raylib.SetShaderValue(Shader, sourceSizeLoc, new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
+    /// <summary>The one-pass or blending program, set for a picture of this size.</summary>
+    public Shader Blending(int width, int height) => blending.For(width, height);
+
+    /// <summary>The marking program for a picture of this size drawn at <paramref name="fullSize"/> or stretched.</summary>
+    public Shader Marking(int width, int height, bool fullSize) => (fullSize ? marking : markingScaled)!.For(width, height);
 
     public void Unload()
     {
         if (unloaded)
             return;
         unloaded = true;
-        Raylib.UnloadShader(Shader);
+        blending.Unload();
+        marking?.Unload();
+        markingScaled?.Unload();
+    }
+
+    /// <summary>One compiled program and where its picture size goes.</summary>
+    private sealed class Pass(Shader shader)
+    {
+        private readonly int sourceSizeLoc = Raylib.GetShaderLocation(shader, "sourceSize");
+
+        public Shader Shader { get; } = shader;
+
+        public static Pass? TryLoad(string fragmentSource)
+        {
+            var shader = Raylib.LoadShaderFromMemory(null, fragmentSource);
+            return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : new Pass(shader);
+        }
+
+        public Shader For(int width, int height)
+        {
+            Raylib.SetShaderValue(Shader, sourceSizeLoc, new System.Numerics.Vector2(width, height), ShaderUniformDataType.Vec2);
+            return Shader;
+        }
+
+        public void Unload() => Raylib.UnloadShader(Shader);
     }
 }

@@ -11,7 +11,9 @@ namespace Pawsome.Desktop.Rendering;
 /// <see cref="Begin"/> before the world and <see cref="End"/> after it, between BeginDrawing and EndDrawing. The
 /// texture is made again only when its size changes. Main thread only; <see cref="Dispose"/> before the window closes.
 /// </summary>
-public sealed class WorldTarget : IDisposable
+/// <param name="twoPassSmoothing">Whether smoothing marks the edges first and blends only them (the same picture,
+/// cheaper), where the GL allows; false smooths every pixel in one pass.</param>
+public sealed class WorldTarget(bool twoPassSmoothing = true) : IDisposable
 {
     private RenderTexture2D texture;
     private bool hasTexture;
@@ -50,19 +52,38 @@ public sealed class WorldTarget : IDisposable
         if (!Active)
             return;
         Raylib.EndTextureMode();
-        if (smoothing)
-        {
-            fxaa!.SetSourceSize(Width, Height);
-            Raylib.BeginShaderMode(fxaa.Shader);
-        }
         // Copied without blending: the picture is opaque, and the blob shadows left their alpha in it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        if (!smoothing)
+        {
+            CopyOnto(windowWidth, windowHeight, null);
+        }
+        else if (twoPassSmoothing && fxaa!.HasMarking && EdgeMask.TryBeginMarking())
+        {
+            // Edge pixels are marked while the picture is copied, then only they are blended.
+            bool fullSize = Width == windowWidth && Height == windowHeight;
+            CopyOnto(windowWidth, windowHeight, fxaa.Marking(Width, Height, fullSize));
+            EdgeMask.BeginBlending();
+            CopyOnto(windowWidth, windowHeight, fxaa.Blending(Width, Height));
+            EdgeMask.End();
+        }
+        else
+        {
+            CopyOnto(windowWidth, windowHeight, fxaa!.Blending(Width, Height));
+        }
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Draws the world's picture over the whole window, through a pass's program when given.</summary>
+    private void CopyOnto(int windowWidth, int windowHeight, Shader? pass)
+    {
+        if (pass is { } program)
+            Raylib.BeginShaderMode(program);
         // A render texture is stored upside down: the negative height turns it the right way up.
         Raylib.DrawTexturePro(texture.Texture, new Rectangle(0f, 0f, Width, -Height), new Rectangle(0f, 0f, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        if (smoothing)
+        if (pass is not null)
             Raylib.EndShaderMode();
     }
 

@@ -45,6 +45,57 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(DistinctColoursInMiddle(shot) >= 8, "the middle of the window shows no world");
     }
 
+    [Fact]
+    public void Smoothing_only_the_marked_edges_draws_the_picture_smoothing_every_pixel_draws()
+    {
+        // The same frame of a park level at High, in time steps that do not depend on the machine, smoothed in two
+        // passes and in one. Had the blending pass missed the marked edges, the two-pass picture would be unsmoothed.
+        string TwoPass(bool twoPass)
+        {
+            string data = Directory.CreateDirectory(Path.Combine(folder, twoPass ? "two" : "one")).FullName;
+            File.WriteAllText(Path.Combine(data, "prefs.json"),
+                """{"int":{"PrivacyPolicy":1,"SelectedEnvironment":3,"SelectedLevelWRTEnv3":0,"UnlockLevelWRTEnv3":1,"CurrentQualitySettings":2},"float":{},"string":{}}""");
+            string shot = Path.Combine(data, "level.png");
+            var (code, output) = GameProcess.Run(["--scene", "GamePlay", "--frames", "90", "--screenshot", $"{shot}@90",
+                "--fixed-frame-time", "--set", "render.autoscale=false", "--set", $"render.fxaa.twopass={(twoPass ? "true" : "false")}",
+                "--data-dir", data, "--seed", "1"], windowed: true);
+            Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+            return shot;
+        }
+
+        string two = TwoPass(true), one = TwoPass(false);
+
+        Assert.True(DistinctColoursInMiddle(two) >= 8, "the middle of the window shows no world");
+        Assert.Equal(0, DifferentPixels(two, one));
+    }
+
+    private static int DifferentPixels(string a, string b)
+    {
+        var first = Raylib.LoadImage(a);
+        var second = Raylib.LoadImage(b);
+        try
+        {
+            Assert.Equal((first.Width, first.Height), (second.Width, second.Height));
+            int different = 0;
+            for (int y = 0; y < first.Height; y++)
+            {
+                for (int x = 0; x < first.Width; x++)
+                {
+                    var p = Raylib.GetImageColor(first, x, y);
+                    var q = Raylib.GetImageColor(second, x, y);
+                    if (p.R != q.R || p.G != q.G || p.B != q.B)
+                        different++;
+                }
+            }
+            return different;
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(second);
+        }
+    }
+
     /// <summary>How many clearly different colours the middle of the picture holds (a coarse, quantised count).</summary>
     private static int DistinctColoursInMiddle(string path)
     {

@@ -74,8 +74,12 @@ public sealed class FrameReport(int expectedFrames = 0)
         draw.Add(drawMs);
     }
 
-    /// <summary>Prints the figures; with a wall time, the rate is <paramref name="framesTimed"/> frames over it.</summary>
-    public void Print(TextWriter output, double? wallSeconds = null, long? framesTimed = null)
+    /// <summary>
+    /// Prints the figures; with a wall time, the rate is <paramref name="framesTimed"/> frames over it, and with the
+    /// second half's own, the rate of the steady frames as well (a level's first second, its build and first uploads,
+    /// weighs on the whole run's rate at a frame cap).
+    /// </summary>
+    public void Print(TextWriter output, double? wallSeconds = null, long? framesTimed = null, (double Seconds, long Frames)? secondHalf = null)
     {
         if (total.Count == 0)
         {
@@ -93,6 +97,8 @@ public sealed class FrameReport(int expectedFrames = 0)
         double seconds = wallSeconds ?? total.Sum() / 1000.0;
         if (seconds > 0)
             output.WriteLine(string.Create(c, $"frames per second: {(framesTimed ?? total.Count) / seconds:F1}"));
+        if (secondHalf is { Seconds: > 0, Frames: > 0 } half)
+            output.WriteLine(string.Create(c, $"frames per second over the second half: {half.Frames / half.Seconds:F1}"));
         if (firstFrame is { } first)
             output.WriteLine(string.Create(c, $"first frame drawn {first.TotalMilliseconds:F0} ms after the process started"));
     }

@@ -54,6 +54,7 @@ public static class WindowedRunner
         int frameLimit = options.DrawBaseline ? (int)captureFrame : options.Frames ?? -1;
         var wall = Stopwatch.StartNew();
         long frame = 0;
+        (double Seconds, long Frame)? secondHalfFrom = null;
         bool focused = true;
         bool fontReported = false;
         try
@@ -63,7 +64,12 @@ public static class WindowedRunner
                 var allocation = AllocationWindow.Start();
                 frame++;
                 if (frame == sampleFrom)
+                {
                     allocations?.Begin();
+                    // The wall clock starts again at the first drawn frame: a half that starts there is the whole run.
+                    if (frame > 1)
+                        secondHalfFrom = (wall.Elapsed.TotalSeconds, frame);
+                }
                 window.HandleHotkeys(shots);
                 display.Follow(engine);
                 // Switching away from the window pauses a level, as a phone does when a call comes in.
@@ -109,7 +115,10 @@ public static class WindowedRunner
             world.Dispose();
             settings.RememberFrom(window, engine);
         }
-        report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1);
+        (double, long)? secondHalf = secondHalfFrom is { } from
+            ? (wall.Elapsed.TotalSeconds - from.Seconds, frame - from.Frame + 1)
+            : null;
+        report?.Print(Console.Out, wall.Elapsed.TotalSeconds, framesTimed: frame - 1, secondHalf);
         allocations?.Print(Console.Out);
         return 0;
     }

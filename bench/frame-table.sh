@@ -6,7 +6,8 @@
 #
 # FRAMES (default 1200) sets the frames per run. Runs of one row follow each other, game and baseline alternating,
 # so both see the same machine load; the load is printed with the table. The automatic render scale is off so that
-# the game and the baseline draw the same pixels; the "auto" rows show what it holds at a 60 fps cap.
+# the game and the baseline draw the same pixels; the "auto" rows show what it holds at a 60 fps cap (the rate of
+# the second half of the run, the steady frames).
 set -uo pipefail
 
 repeats=${1:-1}
@@ -49,6 +50,8 @@ run() {
 # figure REPORT LINE-START -> the median of that line
 figure() { grep -m1 "^$2" <<<"$1" | sed -E 's/.*median ([0-9.,]+).*/\1/' | tr -d ,; }
 fps() { grep -m1 '^frames per second' <<<"$1" | sed -E 's/.*: ([0-9.]+)/\1/'; }
+# At the 60 cap the steady frames' rate: the whole run's counts the level's first second.
+steady_fps() { grep -m1 '^frames per second over the second half' <<<"$1" | sed -E 's/.*: ([0-9.]+)/\1/'; }
 median() { tr ' ' '\n' | grep -v '^$' | sort -g | awk '{a[NR]=$1} END {if (NR == 0) print "-"; else if (NR % 2) print a[(NR+1)/2]; else print (a[NR/2]+a[NR/2+1])/2}'; }
 
 echo "load before: $(uptime | sed 's/.*load average: //')"
@@ -73,7 +76,8 @@ for row in "${rows[@]}"; do
             else
                 report=$(run "$scene" "$env" "$level" "$q" "${extra[@]}")
             fi
-            game_ms+=" $(figure "$report" 'frame ')"; game_fps+=" $(fps "$report")"
+            game_ms+=" $(figure "$report" 'frame ')"
+            if [ "$quality" = auto ]; then game_fps+=" $(steady_fps "$report")"; else game_fps+=" $(fps "$report")"; fi
             calls+=" $(grep -m1 '^draw calls' <<<"$report" | sed -E 's/draw calls median ([0-9,]+).*/\1/' | tr -d ,)"
             tris+=" $(grep -m1 '^draw calls' <<<"$report" | sed -E 's/.*triangles median ([0-9,]+).*/\1/' | tr -d ,)"
             world+=" $(figure "$report" 'world')"; ui+=" $(figure "$report" 'ui ')"; present+=" $(figure "$report" 'present')"

@@ -1,16 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Pawsome.Desktop.Rendering;
 
 /// <summary>
 /// Turns on the GL's own depth comparison for the sun's depth texture, which raylib has no call for: a shader then
 /// reads the texture as a shadow sampler and gets the four texels around a point compared and blended in one read,
-/// where four reads and compares of our own cost a High frame about a third of its pixel work under llvmpipe. Calls
-/// the system's GL library directly, on the context raylib made current.
+/// where four reads and compares of our own cost a High frame about a third of its pixel work under llvmpipe. Goes
+/// through <see cref="SystemGl"/>.
 /// </summary>
-internal static partial class DepthCompare
+internal static class DepthCompare
 {
-    private const string Library = "libGL.so.1";
     private const uint Texture2D = 0x0DE1;
     private const uint TextureCompareMode = 0x884C;
     private const uint TextureCompareFunc = 0x884D;
@@ -23,23 +20,12 @@ internal static partial class DepthCompare
     /// </summary>
     public static bool TryEnable(uint textureId)
     {
-        try
-        {
-            glBindTexture(Texture2D, textureId);
-            glTexParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
-            glTexParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
-            glBindTexture(Texture2D, 0);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
+        if (!SystemGl.Reachable)
             return false;
-        }
+        SystemGl.glBindTexture(Texture2D, textureId);
+        SystemGl.glTexParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
+        SystemGl.glTexParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
+        SystemGl.glBindTexture(Texture2D, 0);
+        return true;
     }
-
-    [LibraryImport(Library)]
-    private static partial void glBindTexture(uint target, uint texture);
-
-    [LibraryImport(Library)]
-    private static partial void glTexParameteri(uint target, uint name, int value);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pawsome.Desktop.Rendering;
@@ -6,32 +5,22 @@ namespace Pawsome.Desktop.Rendering;
 /// <summary>
 /// The depth-buffer states of the two-pass smoothing (<see cref="FxaaShader"/>): while marking, every pixel writes
 /// the depth its program chose; while blending, only pixels marked as edges pass, and nothing is written. raylib
-/// sets the depth test's comparison once and has no call for it, so this calls the system's GL library directly, on
-/// the context raylib made current. Main thread only, inside the frame's drawing.
+/// sets the depth test's comparison once and has no call for it, so this goes through <see cref="SystemGl"/>. Main
+/// thread only, inside the frame's drawing.
 /// </summary>
-internal static partial class EdgeMask
+internal static class EdgeMask
 {
-    private const string Library = "libGL.so.1";
     private const uint Always = 0x0207;
     private const uint Equal = 0x0202;
     // raylib's own comparison, set when it starts and expected by its 3D drawing.
     private const uint LessOrEqual = 0x0203;
-    private static bool unavailable;
 
     /// <summary>Starts the marking pass; false when the GL library cannot be reached (then smooth in one pass).</summary>
     public static bool TryBeginMarking()
     {
-        if (unavailable)
+        if (!SystemGl.Reachable)
             return false;
-        try
-        {
-            glDepthFunc(Always);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            unavailable = true;
-            return false;
-        }
+        SystemGl.glDepthFunc(Always);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         return true;
@@ -39,18 +28,15 @@ internal static partial class EdgeMask
 
     public static void BeginBlending()
     {
-        glDepthFunc(Equal);
+        SystemGl.glDepthFunc(Equal);
         Rlgl.DisableDepthMask();
     }
 
     /// <summary>Gives raylib back the depth states it expects: no test in 2D, writes on, its own comparison.</summary>
     public static void End()
     {
-        glDepthFunc(LessOrEqual);
+        SystemGl.glDepthFunc(LessOrEqual);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }
-
-    [LibraryImport(Library)]
-    private static partial void glDepthFunc(uint function);
 }

@@ -89,9 +89,6 @@ public sealed class FxaaShader
         this.markingScaled = markingScaled;
     }
 
-    /// <summary>The one-pass program: the edge test and the blend for every pixel.</summary>
-    public Shader Shader => blending.Shader;
-
     /// <summary>Whether the marking programs compiled, so the two passes can be used.</summary>
     public bool HasMarking => marking is not null && markingScaled is not null;
 

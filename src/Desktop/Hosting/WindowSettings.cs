@@ -8,7 +8,8 @@ namespace Pawsome.Desktop.Hosting;
 /// render scale, from the player's store (remembered from the last run, or chosen in the settings) and the launch
 /// settings (<c>--set window.fullscreen=true</c>, <c>window.fps=30</c>, <c>render.msaa=true</c>,
 /// <c>render.autoscale=false</c>, which win over the store; <c>render.fxaa.twopass=false</c>, launch only, smooths High
-/// in one pass, to compare the two).
+/// in one pass, and <c>ui.keep=false</c>, launch only, draws the whole interface anew every frame, each to compare
+/// the two ways).
 /// </summary>
 public sealed class WindowSettings
 {
@@ -43,6 +44,9 @@ public sealed class WindowSettings
     /// <summary>Whether High's smoothing runs on the marked edges only (<see cref="Rendering.WorldTarget"/>).</summary>
     public bool TwoPassSmoothing { get; private init; } = true;
 
+    /// <summary>Whether the interface copies what stays put from kept textures (<see cref="Ui.UiRenderer.KeepsSteadyDrawings"/>).</summary>
+    public bool KeepUiDrawings { get; private init; } = true;
+
     public static WindowSettings Load(Engine engine)
     {
         var prefs = engine.Prefs;
@@ -62,6 +66,7 @@ public sealed class WindowSettings
             AutoRenderScale = launch.GetBool("render.autoscale", prefs.GetInt(DisplayOptions.AutoRenderScaleKey, 1) != 0),
             AutoRenderScaleFromLaunch = launch.Has("render.autoscale"),
             TwoPassSmoothing = launch.GetBool("render.fxaa.twopass", true),
+            KeepUiDrawings = launch.GetBool("ui.keep", true),
         };
     }
 

@@ -30,6 +30,7 @@ public static class WindowedRunner
         var ui = new UiRenderer();
         ui.Sprites.PaintAhead("splash", "logo");
         var settings = WindowSettings.Load(engine);
+        ui.KeepsSteadyDrawings = settings.KeepUiDrawings;
         using var window = GameWindow.Open(settings);
         if (!window.IsReady)
             return CannotOpenWindow("the window or its OpenGL context could not be made.");

@@ -33,15 +33,23 @@ public sealed class UiRenderer : IDisposable
     private bool disposed;
     private OutlinedTextShader? outlineShader;
     private bool outlineShaderTried;
-    private readonly OutlinedTextCache keptText = new();
+    private readonly KeptDrawings<TextKey> keptText = new(capacity: 48, framesKept: 120, maxPixels: KeptPixelsEach);
+    private readonly KeptDrawings<PanelKey> keptPanels = new(capacity: 48, framesKept: 120, maxPixels: KeptPixelsEach);
     private readonly Action<float, float> drawPendingLetters;
+    private readonly Action<float, float> drawPendingPanel;
     private PendingLetters pending;
+    private PanelKey pendingPanel;
+
+    // What the kept strings, and the kept panels, may hold between them: two screens of pixels each (about 15 MB
+    // each with their depth buffers), at most 48 of each, about two screens' worth of captions and panels.
+    private const long KeptPixelsEach = 2L * 1280 * 720;
 
     public UiRenderer(FontCache? fonts = null, SpriteTextures? sprites = null)
     {
         Fonts = fonts ?? new FontCache();
         Sprites = sprites ?? new SpriteTextures();
         drawPendingLetters = DrawPendingLetters;
+        drawPendingPanel = DrawPendingPanel;
     }
 
     public FontCache Fonts { get; }
@@ -49,6 +57,12 @@ public sealed class UiRenderer : IDisposable
     public SpriteTextures Sprites { get; }
 
     public ShapeBrush Shapes { get; } = new();
+
+    /// <summary>
+    /// Whether outlined strings, panels and buttons that stay put are drawn once into textures and copied from them
+    /// (the same picture, cheaper); off, everything is drawn anew every frame, to compare the two.
+    /// </summary>
+    public bool KeepsSteadyDrawings { get; set; } = true;
 
     /// <summary>The letterbox of the last frame drawn (the input source uses its own, computed the same way).</summary>
     public UiLetterbox Letterbox => box;
@@ -65,6 +79,7 @@ public sealed class UiRenderer : IDisposable
         windowHeight = renderHeight;
         box = UiLetterbox.For(renderWidth, renderHeight);
         keptText.BeginFrame();
+        keptPanels.BeginFrame();
         Fonts.UseScale(box.Scale);
         engine.Ui.CollectDrawList(items);
         LastItemCount = items.Count;
@@ -108,6 +123,7 @@ public sealed class UiRenderer : IDisposable
         Sprites.Dispose();
         Shapes.Dispose();
         keptText.Dispose();
+        keptPanels.Dispose();
         outlineShader?.Unload();
     }
 
@@ -215,13 +231,59 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawPanel(UiRectangle reference, UiRectangle rect, Rgba color)
     {
-        float s = box.Scale;
         if (reference.Width >= ReferenceLayout.Width - 1f && reference.Height >= ReferenceLayout.Height - 1f)
         {
             // A full-screen backdrop (a dimmer, a loading screen) covers the letterbox bars as well.
             Raylib.DrawRectangle(0, 0, windowWidth, windowHeight, ToColor(color));
             return;
         }
+        DrawKeptOrLive(new PanelKey(PanelLook.Panel, rect, color, box.Scale));
+    }
+
+    private void DrawCandyButton(UiImage image, UiRectangle rect, DrawEffect effect, bool pressed)
+    {
+        var color = Tint(image.Color, effect, isPicture: true);
+        if (color.A <= 0.001f)
+            return;
+        DrawKeptOrLive(new PanelKey(pressed ? PanelLook.PressedCandy : PanelLook.Candy, rect, color, box.Scale));
+    }
+
+    /// <summary>A panel or button from its kept texture once it has stayed put and looked the same a while; drawn as it is until then.</summary>
+    private void DrawKeptOrLive(in PanelKey key)
+    {
+        if (KeepsSteadyDrawings && keptPanels.TryDrawKept(key))
+            return;
+        pendingPanel = key;
+        if (!KeepsSteadyDrawings || !keptPanels.TryKeep(key, PanelArea(key), drawPendingPanel))
+            DrawPanelShapes(key, 0f, 0f);
+    }
+
+    private void DrawPendingPanel(float dx, float dy) => DrawPanelShapes(pendingPanel, dx, dy);
+
+    /// <summary>Where a panel's shapes can reach: its rectangle, and its shadow below it and blurred around it.</summary>
+    private static PixelArea PanelArea(in PanelKey key)
+    {
+        var r = key.Rect;
+        float s = key.Scale;
+        bool candy = key.Look != PanelLook.Panel;
+        float blur = Math.Max(1f, (candy ? 7f : 12f) * s);
+        // The candy's shadow lies its lip and two pixels below it (a pressed body sinks by less than that).
+        float down = candy ? Math.Max(2f, 5f * s) + 2f * s : 6f * s;
+        return PixelArea.Around(r.X - blur, r.Y - blur, r.Right + blur, r.Bottom + down + blur);
+    }
+
+    /// <summary>Draws a panel (or candy button) moved by <paramref name="dx"/>, <paramref name="dy"/> from its place.</summary>
+    private void DrawPanelShapes(in PanelKey key, float dx, float dy)
+    {
+        var rect = Offset(key.Rect, dx, dy);
+        if (key.Look == PanelLook.Panel)
+            DrawPanelShapes(rect, key.Color, key.Scale);
+        else
+            DrawCandyShapes(rect, key.Color, key.Scale, key.Look == PanelLook.PressedCandy);
+    }
+
+    private void DrawPanelShapes(UiRectangle rect, Rgba color, float s)
+    {
         float shortSide = Math.Min(rect.Width, rect.Height);
         if (shortSide < 10f * s)
         {
@@ -246,12 +308,8 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    private void DrawCandyButton(UiImage image, UiRectangle rect, DrawEffect effect, bool pressed)
+    private void DrawCandyShapes(UiRectangle rect, Rgba color, float s, bool pressed)
     {
-        var color = Tint(image.Color, effect, isPicture: true);
-        if (color.A <= 0.001f)
-            return;
-        float s = box.Scale;
         float radius = Math.Min(rect.Height * 0.42f, 24f * s);
         float lip = Math.Max(2f, 5f * s) * (pressed ? 0.4f : 1f);
         var body = rect with { Height = rect.Height - lip };
@@ -263,6 +321,28 @@ public sealed class UiRenderer : IDisposable
         float pad = Math.Max(2f, 4f * s);
         var sheen = new UiRectangle(body.X + pad * 1.5f, body.Y + pad, body.Width - pad * 3f, body.Height * 0.42f);
         Shapes.RoundedRect(sheen, Math.Max(0f, radius - pad), ToColor(Rgba.White.WithAlpha(0.24f * color.A)));
+    }
+
+    private enum PanelLook
+    {
+        Panel,
+        Candy,
+        PressedCandy,
+    }
+
+    /// <summary>A panel or candy button as it is drawn: its look, its place in window pixels, its colour and the layout's scale.</summary>
+    private readonly record struct PanelKey(PanelLook Look, UiRectangle Rect, Rgba Color, float Scale);
+
+    /// <summary>
+    /// An outlined string as it is drawn: what it says, its letters, its place and its colours (the fill packed as
+    /// RGBA: raylib's colour has no equality of its own, and comparing it would box it at every look-up).
+    /// </summary>
+    private readonly record struct TextKey(string Text, FontFace Face, float Size, UiRectangle Rect, TextAlignment Alignment, bool Wrap, uint Fill, Rgba Outline)
+    {
+        public TextKey(string text, FontFace face, float size, UiRectangle rect, TextAlignment alignment, bool wrap, Color fill, Rgba outline)
+            : this(text, face, size, rect, alignment, wrap, (uint)(fill.R << 24 | fill.G << 16 | fill.B << 8 | fill.A), outline)
+        {
+        }
     }
 
     private void DrawFill(UiImage image, UiRectangle rect, Rgba color, bool hasTexture, Texture2D texture)
@@ -460,13 +540,13 @@ public sealed class UiRenderer : IDisposable
         float dropInAtlas = t * 1.8f / ratio;
         if (outlineShader is null || face.Font.GlyphPadding < dropInAtlas + 1f || face.Font.GlyphPadding < edgeInAtlas + 1f)
             return false;
-        var key = new OutlinedTextCache.Key(text, face, size, rect, alignment, wrap, fill, outlineColor);
-        if (keptText.TryDrawKept(key))
+        var key = new TextKey(text, face, size, rect, alignment, wrap, fill, outlineColor);
+        if (KeepsSteadyDrawings && keptText.TryDrawKept(key))
             return true;
         var edge = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A);
         var drop = edge with { W = outlineColor.A * 0.45f };
         pending = new PendingLetters(text, face, size, ratio, rect, alignment, top, pitch, fill, edgeInAtlas, dropInAtlas, edge, drop);
-        if (!keptText.TryKeep(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
+        if (!KeepsSteadyDrawings || !keptText.TryKeep(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
             DrawPendingLetters(0f, 0f);
         return true;
     }
@@ -481,7 +561,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Where the laid-out lines' letters reach, their room for the outline and drop shadow included, in whole pixels.</summary>
-    private OutlinedTextCache.Area LettersArea(FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch)
+    private PixelArea LettersArea(FontFace face, float size, float ratio, UiRectangle rect, TextAlignment alignment, float top, float pitch)
     {
         if (lines.Count == 0)
             return default;
@@ -499,8 +579,15 @@ public sealed class UiRenderer : IDisposable
         int y0 = (int)MathF.Floor(MathF.Round(top) - pad);
         int x1 = (int)MathF.Ceiling(right + pad);
         int y1 = (int)MathF.Ceiling(MathF.Round(top + (lines.Count - 1) * pitch) + size * 1.4f + pad);
-        return new OutlinedTextCache.Area(x0, y0, x1 - x0, y1 - y0);
+        return new PixelArea(x0, y0, x1 - x0, y1 - y0);
     }
+
+    /// <summary>
+    /// The whole pixel a letter starts at, the same however far the string is moved by whole pixels (a kept string
+    /// is drawn into its texture moved by its place): rounding halves to even would put a letter at x.5 one pixel
+    /// apart in the texture and on the frame.
+    /// </summary>
+    private static float WholePixel(float v) => MathF.Floor(v + 0.5f);
 
     /// <summary>Everything one run of outlined letters needs, kept for the text cache's drawing call.</summary>
     private readonly record struct PendingLetters(string Text, FontFace Face, float Size, float Ratio, UiRectangle Rect, TextAlignment Alignment,
@@ -512,13 +599,13 @@ public sealed class UiRenderer : IDisposable
         {
             var line = lines[l];
             float x = TextLayout.LineX(alignment, rect.X, rect.Width, line.Width * ratio) + shift.X;
-            float y = MathF.Round(top + l * pitch + shift.Y);
+            float y = WholePixel(top + l * pitch + shift.Y);
             int end = line.Start + line.Length;
             for (int i = line.Start; i < end; i++)
             {
                 char c = text[i];
                 if (c != ' ')
-                    Raylib.DrawTextCodepoint(face.Font, c, new Vector2(MathF.Round(x), y), size, color);
+                    Raylib.DrawTextCodepoint(face.Font, c, new Vector2(WholePixel(x), y), size, color);
                 x += face.Advance(c) * ratio;
             }
         }

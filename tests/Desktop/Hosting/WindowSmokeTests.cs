@@ -48,46 +48,66 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void Smoothing_only_the_marked_edges_draws_the_picture_smoothing_every_pixel_draws()
     {
-        // The same frame of a park level at High, in time steps that do not depend on the machine, smoothed in two
-        // passes and in one. Had the blending pass missed the marked edges, the two-pass picture would be unsmoothed.
-        string TwoPass(bool twoPass)
-        {
-            string data = Directory.CreateDirectory(Path.Combine(folder, twoPass ? "two" : "one")).FullName;
-            File.WriteAllText(Path.Combine(data, "prefs.json"),
-                """{"int":{"PrivacyPolicy":1,"SelectedEnvironment":3,"SelectedLevelWRTEnv3":0,"UnlockLevelWRTEnv3":1,"CurrentQualitySettings":2},"float":{},"string":{}}""");
-            string shot = Path.Combine(data, "level.png");
-            var (code, output) = GameProcess.Run(["--scene", "GamePlay", "--frames", "90", "--screenshot", $"{shot}@90",
-                "--fixed-frame-time", "--set", "render.autoscale=false", "--set", $"render.fxaa.twopass={(twoPass ? "true" : "false")}",
-                "--data-dir", data, "--seed", "1"], windowed: true);
-            Assert.True(code == 0, $"the game exited with {code}:\n{output}");
-            return shot;
-        }
-
-        string two = TwoPass(true), one = TwoPass(false);
+        // Had the blending pass missed the marked edges, the two-pass picture would be unsmoothed.
+        string two = ParkFrameAtHigh("two", "render.fxaa.twopass=true"), one = ParkFrameAtHigh("one", "render.fxaa.twopass=false");
 
         Assert.True(DistinctColoursInMiddle(two) >= 8, "the middle of the window shows no world");
         Assert.Equal(0, DifferentPixels(two, one));
     }
 
-    private static int DifferentPixels(string a, string b)
+    [Fact]
+    public void Panels_and_captions_copied_from_kept_textures_look_as_drawn_anew()
+    {
+        // By the frame taken the level's panels, buttons and captions have stayed put long enough to be kept. A kept
+        // texture cut short (a shadow's blur outside it) or laid a pixel off would differ by far more than the
+        // rounding of the premultiplied copy.
+        string kept = ParkFrameAtHigh("kept", "ui.keep=true"), anew = ParkFrameAtHigh("anew", "ui.keep=false");
+
+        Assert.InRange(LargestDifference(kept, anew), 0, 3);
+    }
+
+    /// <summary>
+    /// The same frame of a park level at High, in time steps that do not depend on the machine, with one launch
+    /// setting; gives the screenshot.
+    /// </summary>
+    private string ParkFrameAtHigh(string name, string setting)
+    {
+        string data = Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
+        File.WriteAllText(Path.Combine(data, "prefs.json"),
+            """{"int":{"PrivacyPolicy":1,"SelectedEnvironment":3,"SelectedLevelWRTEnv3":0,"UnlockLevelWRTEnv3":1,"CurrentQualitySettings":2},"float":{},"string":{}}""");
+        string shot = Path.Combine(data, "level.png");
+        var (code, output) = GameProcess.Run(["--scene", "GamePlay", "--frames", "90", "--screenshot", $"{shot}@90",
+            "--fixed-frame-time", "--set", "render.autoscale=false", "--set", setting, "--data-dir", data, "--seed", "1"], windowed: true);
+        Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+        return shot;
+    }
+
+    private static int DifferentPixels(string a, string b) => ComparePixels(a, b).Different;
+
+    private static int LargestDifference(string a, string b) => ComparePixels(a, b).Largest;
+
+    /// <summary>How many pixels differ between two pictures of one size, and the most any colour channel differs by.</summary>
+    private static (int Different, int Largest) ComparePixels(string a, string b)
     {
         var first = Raylib.LoadImage(a);
         var second = Raylib.LoadImage(b);
         try
         {
             Assert.Equal((first.Width, first.Height), (second.Width, second.Height));
-            int different = 0;
+            int different = 0, largest = 0;
             for (int y = 0; y < first.Height; y++)
             {
                 for (int x = 0; x < first.Width; x++)
                 {
                     var p = Raylib.GetImageColor(first, x, y);
                     var q = Raylib.GetImageColor(second, x, y);
-                    if (p.R != q.R || p.G != q.G || p.B != q.B)
+                    int most = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+                    if (most > 0)
                         different++;
+                    largest = Math.Max(largest, most);
                 }
             }
-            return different;
+            return (different, largest);
         }
         finally
         {

@@ -35,6 +35,24 @@ public static class ShadowFit
         return animal is { } at ? at + flat * (radius / 3f) : eye + flat * (radius * 0.6f);
     }
 
+    /// <summary>How far below the focus a shadow is followed down when deciding whether it can fall in view, in metres.</summary>
+    public const float ShadowDrop = 6f;
+
+    /// <summary>
+    /// The box a caster's shadow can fall in: the caster's box swept along the sunlight until its top is
+    /// <see cref="ShadowDrop"/> below the focus (or below the caster's own foot, whichever is lower). A caster whose
+    /// swept box the camera cannot see leaves nothing in view to shadow, and is left out of the sun's depth pass.
+    /// </summary>
+    public static (Vector3 Min, Vector3 Max) ShadowSweep(Vector3 min, Vector3 max, Vector3 sunDirection, float focusY)
+    {
+        var direction = sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
+        // A low sun is followed no further than a sun at about twelve degrees: the box's depth ends shadows anyway.
+        float down = Math.Max(-direction.Y, 0.2f);
+        float floor = Math.Min(focusY, min.Y) - ShadowDrop;
+        var shift = direction * (Math.Max(0f, max.Y - floor) / down);
+        return (Vector3.Min(min, min + shift), Vector3.Max(max, max + shift));
+    }
+
     /// <summary>The sun's view around <paramref name="focus"/> for a map <paramref name="mapSize"/> texels wide.</summary>
     public static ShadowView Around(Vector3 focus, Vector3 sunDirection, int mapSize, float radius = Radius, float halfDepth = HalfDepth)
     {

@@ -140,17 +140,20 @@ public sealed class StillScenery
     }
 
     /// <summary>
-    /// The sun's depth pass: the casters of the chunks inside the shadow map's box, without their small parts, whose
-    /// shadows on the ground would be a texel or two.
+    /// The sun's depth pass: the casters of the chunks inside the shadow map's box whose shadows can fall where the
+    /// camera sees, without their small parts, whose shadows on the ground would be a texel or two.
     /// </summary>
-    public void DrawCasters(ModelDrawer drawer, in ViewFrustum sunBox)
+    public void DrawCasters(ModelDrawer drawer, in ViewFrustum sunBox, in ViewFrustum view, Vector3 sunDirection, float focusY)
     {
         var all = chunks.Chunks;
         for (int i = 0; i < all.Count; i++)
         {
-            var chunk = all[i];
-            if (chunk.Casters.HasBounds && sunBox.Intersects(chunk.Casters.Min, chunk.Casters.Max))
-                DrawMeshes(drawer, chunk.Casters);
+            var casters = all[i].Casters;
+            if (!casters.HasBounds || !sunBox.Intersects(casters.Min, casters.Max))
+                continue;
+            var (min, max) = ShadowFit.ShadowSweep(casters.Min, casters.Max, sunDirection, focusY);
+            if (view.Intersects(min, max))
+                DrawMeshes(drawer, casters);
         }
     }
 

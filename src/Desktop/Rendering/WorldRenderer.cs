@@ -89,16 +89,16 @@ public sealed class WorldRenderer : IDisposable
         float near = Math.Max(0.05f, camera.nearClip);
         var animal = GatherDrawn(queries, view.Position, drawDistance, engine.Time.Time);
 
+        var frustum = ViewFrustum.ForCamera(view.Position, view.Target, view.Up, view.FovY,
+            height > 0 ? (float)width / height : 1f, near, drawDistance);
         int shadowCalls = 0, shadowTriangles = 0;
-        bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, animal, width, height, out shadowCalls, out shadowTriangles);
+        bool realShadows = quality >= HighQuality && DrawSunDepth(engine, view, frustum, animal, width, height, out shadowCalls, out shadowTriangles);
         if (!realShadows)
             drawer.SetShadows(null, Matrix4x4.Identity, 0f);
 
         Rlgl.SetClipPlanes(near, drawDistance);
         Raylib.BeginMode3D(view);
         drawer.BeginFrame(view.Position);
-        var frustum = ViewFrustum.ForCamera(view.Position, view.Target, view.Up, view.FovY,
-            height > 0 ? (float)width / height : 1f, near, drawDistance);
         // The sky (sent when the view began), the moving things and the still scenery each go to the rasterisers as
         // soon as they are sent, so that pixels are filled while the rest of the frame is still being sent.
         RasterHandOff.Now();
@@ -205,6 +205,15 @@ public sealed class WorldRenderer : IDisposable
         return volume.Intersects(bounds.Center - reach, bounds.Center + reach);
     }
 
+    /// <summary>Whether the shadow of a renderer (its box grown as <see cref="CanBeIn"/> grows it) can fall where the camera sees.</summary>
+    private static bool ShadowCanBeSeen(in ViewFrustum view, MeshRenderer renderer, Vector3 sunDirection, float focusY)
+    {
+        var bounds = renderer.WorldBounds;
+        var reach = bounds.Size * 0.75f + new Vector3(0.5f);
+        var (min, max) = ShadowFit.ShadowSweep(bounds.Center - reach, bounds.Center + reach, sunDirection, focusY);
+        return view.Intersects(min, max);
+    }
+
     private void DrawItem(in Drawn item, float fade, DetailLevel detail)
     {
         var world = item.Renderer.MeshToWorld;
@@ -215,10 +224,10 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Fills the sun's depth map around the animal with everything that casts near it and hands it to the lit shader;
-    /// false when this GL has no depth map to draw into.
+    /// Fills the sun's depth map around the animal with everything that casts near it where the camera can see the
+    /// shadow (<paramref name="seen"/>) and hands it to the lit shader; false when this GL has no depth map to draw into.
     /// </summary>
-    private bool DrawSunDepth(Engine engine, Camera3D view, Vector3? animal, int width, int height, out int calls, out int triangles)
+    private bool DrawSunDepth(Engine engine, Camera3D view, in ViewFrustum seen, Vector3? animal, int width, int height, out int calls, out int triangles)
     {
         calls = triangles = 0;
         if (!shadowMapTried)
@@ -237,11 +246,12 @@ public sealed class WorldRenderer : IDisposable
         Recorder?.DepthPass(shadowMap, sun);
         drawer!.BeginFrame(view.Position);
         drawer.UseShader(shadowMap.DepthShader, shadowMap.InstancedDepthShader);
-        still.DrawCasters(drawer, box);
+        var sunDirection = lighting.SunDirection;
+        still.DrawCasters(drawer, box, seen, sunDirection, focus.Y);
         drawer.BeginInstancing();
         foreach (var item in drawnThisFrame)
         {
-            if (item.Renderer.castShadows && !item.ShadowsBatched && CanBeIn(box, item.Renderer))
+            if (item.Renderer.castShadows && !item.ShadowsBatched && CanBeIn(box, item.Renderer) && ShadowCanBeSeen(seen, item.Renderer, sunDirection, focus.Y))
                 DrawItem(item, 1f, DetailLevels.For(item.Distance));
         }
         drawer.EndInstancing();

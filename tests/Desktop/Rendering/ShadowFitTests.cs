@@ -90,4 +90,46 @@ public class ShadowFitTests
         Assert.Equal(0f, without.X, 4);
         Assert.True(without.Z > eye.Z);
     }
+
+    public static TheoryData<Vector3, float, float> Shadows => new()
+    {
+        // Sun, the caster's foot above the focus, the ground its shadow falls on below the focus.
+        { Sun, 0f, 0f },
+        { Vector3.Normalize(new Vector3(0.9f, -0.25f, 0f)), 0f, 0f },
+        { Vector3.Normalize(new Vector3(-0.2f, -1f, 0.6f)), 3f, 0f },
+        { Sun, 0f, ShadowFit.ShadowDrop - 0.5f },
+        { Vector3.Normalize(new Vector3(0.3f, -0.6f, -0.5f)), 2f, 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shadows))]
+    public void The_swept_box_holds_where_the_casters_top_throws_its_shadow(Vector3 sun, float footAboveFocus, float groundBelowFocus)
+    {
+        var focus = new Vector3(10f, 4f, -3f);
+        var min = new Vector3(12f, focus.Y + footAboveFocus, -2f);
+        var max = min + new Vector3(0.5f, 1.2f, 0.5f);
+        var top = new Vector3((min.X + max.X) / 2f, max.Y, (min.Z + max.Z) / 2f);
+        var shadow = top + sun * ((top.Y - (focus.Y - groundBelowFocus)) / -sun.Y);
+
+        var (sweptMin, sweptMax) = ShadowFit.ShadowSweep(min, max, sun, focus.Y);
+
+        Assert.True(Vector3.Min(min, sweptMin) == sweptMin && Vector3.Max(max, sweptMax) == sweptMax, "the caster itself is left out");
+        Assert.True(Vector3.Clamp(shadow, sweptMin, sweptMax) == shadow, $"the shadow at {shadow} is outside {sweptMin}..{sweptMax}");
+    }
+
+    [Fact]
+    public void A_caster_behind_the_camera_counts_only_when_the_sun_throws_its_shadow_into_view()
+    {
+        var view = ViewFrustum.ForCamera(Vector3.Zero + new Vector3(0f, 2f, 0f), new Vector3(0f, 1.5f, 1f), Vector3.UnitY, 60f, 16f / 9f, 0.1f, 250f);
+        var min = new Vector3(-0.5f, 0f, -4f);
+        var max = new Vector3(0.5f, 3f, -3f);
+        var fromBehind = Vector3.Normalize(new Vector3(0f, -0.5f, 1f));
+        var fromAhead = Vector3.Normalize(new Vector3(0f, -0.5f, -1f));
+
+        Assert.False(view.Intersects(min, max));
+        var (aheadMin, aheadMax) = ShadowFit.ShadowSweep(min, max, fromBehind, 0f);
+        Assert.True(view.Intersects(aheadMin, aheadMax));
+        var (behindMin, behindMax) = ShadowFit.ShadowSweep(min, max, fromAhead, 0f);
+        Assert.False(view.Intersects(behindMin, behindMax));
+    }
 }

@@ -12,11 +12,11 @@ public static class PropModels
     [
         ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle, BottleCaster)),
         ("breakable.cup", () => One("breakable.cup", "Cup", ModelKind.Breakable, Cup, CupCaster)),
-        ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant)),
+        ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant, PlantCaster)),
         ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
         ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
         ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate, PlateCaster)),
-        ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue)),
+        ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue, StatueCaster)),
         ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster)),
         ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel, BarrelCaster)),
         ("breakable.pallet", () => One("breakable.pallet", "Pallet", ModelKind.Breakable, Pallet)),
@@ -98,6 +98,21 @@ public static class PropModels
         b.Sphere(0.07f, 0, Place.Ts(new Vector3(0, 0.42f, 0), new Vector3(0.7f, 1.4f, 0.7f)), Palette.Leaf.Shade(1.1f));
     }
 
+    // Streets line up twenty potted plants inside the sun's square: the leaves cast as they are, the pot from its
+    // outline alone, and the soil, hidden inside the rim, not at all.
+    private static void PlantCaster(MeshBuilder b)
+    {
+        Vector2[] pot = [new(0, 0), new(0.1f, 0), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
+        b.Lathe(pot, 6, Matrix4x4.Identity, Palette.Terracotta);
+        for (var i = 0; i < 7; i++)
+        {
+            var a = MathF.Tau * i / 7;
+            var lean = 0.35f + 0.1f * (i % 3);
+            b.Sphere(0.06f, 0, Place.Trs(new Vector3(MathF.Cos(a) * 0.06f, 0.34f + 0.04f * (i % 2), MathF.Sin(a) * 0.06f), new Vector3(lean, -a, 0), new Vector3(0.6f, 1.9f, 0.35f)), Palette.Leaf);
+        }
+        b.Sphere(0.07f, 0, Place.Ts(new Vector3(0, 0.42f, 0), new Vector3(0.7f, 1.4f, 0.7f)), Palette.Leaf);
+    }
+
     private static void Watermelon(MeshBuilder b) =>
         b.Sphere(0.16f, 1, Place.Ts(new Vector3(0, 0.13f, 0), new Vector3(1.25f, 0.85f, 0.95f)), Palette.Leaf,
             d => ((int)MathF.Floor((MathF.Atan2(d.Z, d.Y) + MathF.PI) / MathF.Tau * 10) & 1) == 0 ? Palette.LeafDark.Shade(0.85f) : Palette.Leaf.Shade(1.1f));
@@ -135,6 +150,22 @@ public static class PropModels
         b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(-0.08f, 1.12f, 0.03f), new Vector3(0, 0, 0.3f), new Vector3(1, 1, 0.5f)), stone);
         b.Cylinder(0.035f, 0.2f, 6, Place.At(0.07f, 0.58f, 0.12f), stone);
         b.Cylinder(0.035f, 0.2f, 6, Place.At(-0.07f, 0.58f, 0.12f), stone);
+    }
+
+    // The statue's shadow from plain boxes for its plinth, slab and muzzle and coarser legs: a bevel is a texel wide
+    // in the sun's map.
+    private static void StatueCaster(MeshBuilder b)
+    {
+        var stone = Palette.Stone;
+        b.Box(new Vector3(0.5f, 0.5f, 0.5f), Place.At(0, 0.25f, 0), stone);
+        b.Box(new Vector3(0.58f, 0.08f, 0.58f), Place.At(0, 0.54f, 0), stone);
+        b.Sphere(0.17f, 1, Place.Ts(new Vector3(0, 0.75f, -0.04f), new Vector3(1, 1.2f, 1.1f)), stone);
+        b.Sphere(0.13f, 1, Place.At(0, 1.03f, 0.06f), stone);
+        b.Box(new Vector3(0.1f, 0.08f, 0.12f), Place.At(0, 1.0f, 0.19f), stone);
+        b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(0.08f, 1.12f, 0.03f), new Vector3(0, 0, -0.3f), new Vector3(1, 1, 0.5f)), stone);
+        b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(-0.08f, 1.12f, 0.03f), new Vector3(0, 0, 0.3f), new Vector3(1, 1, 0.5f)), stone);
+        b.Cylinder(0.035f, 0.2f, 4, Place.At(0.07f, 0.58f, 0.12f), stone);
+        b.Cylinder(0.035f, 0.2f, 4, Place.At(-0.07f, 0.58f, 0.12f), stone);
     }
 
     // A crate: a bevelled box with a band of slats round its foot and its top and a diagonal brace on each side. The

@@ -2,10 +2,14 @@ using System.Numerics;
 
 namespace Pawsome.Desktop.Art;
 
-/// <summary>How much of a model is drawn: everything, or only the parts big enough to be made out from afar.</summary>
+/// <summary>
+/// How much of a model is drawn: everything; everything, with the coarser meshes of the parts that have one; or
+/// only the parts big enough to be made out from afar (coarser where they can be).
+/// </summary>
 public enum DetailLevel
 {
     Full,
+    Middle,
     Far,
 }
 
@@ -18,13 +22,17 @@ public static class DetailLevels
     /// <summary>Where models start to drop their small parts, in metres from the camera.</summary>
     public const float FarDistance = 35f;
 
+    /// <summary>Where parts with a coarser mesh (<see cref="ModelPart.Distant"/>) start to be drawn with it, in metres.</summary>
+    public const float MiddleDistance = 9f;
+
     /// <summary>Parts smaller than this across (metres, after the model's scale) are left out far away.</summary>
     public const float SmallPartSize = 0.3f;
 
-    public static DetailLevel For(float distance) => distance > FarDistance ? DetailLevel.Far : DetailLevel.Full;
+    public static DetailLevel For(float distance) =>
+        distance > FarDistance ? DetailLevel.Far : distance > MiddleDistance ? DetailLevel.Middle : DetailLevel.Full;
 
     /// <summary>Whether a part <paramref name="size"/> metres across is drawn at <paramref name="level"/>.</summary>
-    public static bool Keeps(float size, DetailLevel level) => level == DetailLevel.Full || size >= SmallPartSize;
+    public static bool Keeps(float size, DetailLevel level) => level != DetailLevel.Far || size >= SmallPartSize;
 
     /// <summary>How much a matrix stretches along its most stretched axis, to size a part as it is drawn.</summary>
     public static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -26,7 +26,8 @@ public sealed class ModelAssembler
     public float HalfWidth { get; set; } = 0.1f;
 
     /// <summary>Adds a part whose mesh <paramref name="draw"/> models around its joint; returns the part's name for children to use.</summary>
-    public string Part(string name, PartRole role, string? parent, Vector3 pivot, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null)
+    public string Part(string name, PartRole role, string? parent, Vector3 pivot, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null,
+        Action<MeshBuilder>? distant = null)
     {
         ArgumentNullException.ThrowIfNull(draw);
         var parentIndex = -1;
@@ -42,7 +43,7 @@ public sealed class ModelAssembler
         {
             throw new InvalidOperationException($"'{id}' already has a part named '{name}'.");
         }
-        parts.Add(new ModelPart(name, role, parentIndex, pivot, Mesh(draw), caster is null ? null : Mesh(caster)));
+        parts.Add(new ModelPart(name, role, parentIndex, pivot, Mesh(draw), caster is null ? null : Mesh(caster), distant is null ? null : Mesh(distant)));
         return name;
     }
 
@@ -54,10 +55,11 @@ public sealed class ModelAssembler
     }
 
     /// <summary>A model of one part standing at the origin, with a plainer mesh for its shadow when <paramref name="caster"/> is given.</summary>
-    public static ProceduralModel Single(string id, string displayName, ModelKind kind, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null)
+    public static ProceduralModel Single(string id, string displayName, ModelKind kind, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null,
+        Action<MeshBuilder>? distant = null)
     {
         var assembler = new ModelAssembler(id, displayName, kind, RigKind.Static);
-        assembler.Part("body", PartRole.Other, null, Vector3.Zero, draw, caster);
+        assembler.Part("body", PartRole.Other, null, Vector3.Zero, draw, caster, distant);
         return assembler.Build();
     }
 

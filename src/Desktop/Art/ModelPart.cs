@@ -9,7 +9,7 @@ namespace Pawsome.Desktop.Art;
 /// </summary>
 public sealed class ModelPart
 {
-    public ModelPart(string name, PartRole role, int parentIndex, Vector3 pivot, MeshData mesh, MeshData? caster = null)
+    public ModelPart(string name, PartRole role, int parentIndex, Vector3 pivot, MeshData mesh, MeshData? caster = null, MeshData? distant = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(mesh);
@@ -19,6 +19,7 @@ public sealed class ModelPart
         Pivot = pivot;
         Mesh = mesh;
         Caster = caster ?? mesh;
+        Distant = distant ?? mesh;
     }
 
     public string Name { get; }
@@ -33,6 +34,13 @@ public sealed class ModelPart
     /// mesh's detail (slats, hoops, caps) changes nothing of its shadow but costs triangles in every frame.
     /// </summary>
     public MeshData Caster { get; }
+
+    /// <summary>
+    /// What the part is drawn as from <see cref="DetailLevels.MiddleDistance"/> on: its mesh, or a coarser one of the
+    /// same outline and colours where the part is drawn by the hundred (a kitchen's plates) and its roundness is a
+    /// pixel or less from there.
+    /// </summary>
+    public MeshData Distant { get; }
 
     /// <summary>The widest extent of the part's mesh in its own space; far-away drawing leaves out the small parts.</summary>
     public float Size

@@ -43,6 +43,8 @@ public class ArtCatalogTests
             Assert.True(part.Mesh.TriangleCount <= 2500, $"{id}/{part.Name} has {part.Mesh.TriangleCount} triangles");
             if (!ReferenceEquals(part.Caster, part.Mesh))
                 AssertCastsTheSameShadow(part, $"{id}/{part.Name}");
+            if (!ReferenceEquals(part.Distant, part.Mesh))
+                AssertLooksTheSameFromAfar(part, $"{id}/{part.Name}");
         }
         var (min, max) = model.RestBounds();
         var (minHeight, maxHeight, maxSide) = Limits(model.Kind);
@@ -54,17 +56,32 @@ public class ArtCatalogTests
 
     // A plainer shadow caster must stand where its mesh stands, within the slats and rims it leaves out, and must be
     // plainer: a shadow off to one side of its prop, or a caster as dear as the mesh, is a fault.
-    private static void AssertCastsTheSameShadow(ModelPart part, string what)
+    private static void AssertCastsTheSameShadow(ModelPart part, string what) => AssertPlainerWithin(part.Mesh, part.Caster, what + " caster");
+
+    // A coarser mesh for the middle distance must also keep the mesh's colours: a plate that lost its band, or went
+    // white, as it moved away would be seen to change.
+    private static void AssertLooksTheSameFromAfar(ModelPart part, string what)
     {
-        MeshChecks.AssertWellFormed(part.Caster, what + " caster");
-        Assert.True(part.Caster.TriangleCount < part.Mesh.TriangleCount, $"{what}: its caster is no plainer than its mesh");
-        var (min, max) = part.Mesh.Bounds();
-        var (casterMin, casterMax) = part.Caster.Bounds();
+        AssertPlainerWithin(part.Mesh, part.Distant, what + " distant mesh");
+        // Each face's colour is its paint shaded a little at random, so colours match within that shading.
+        static bool Near(ArtColor a, ArtColor b) => Math.Abs(a.R - b.R) <= 24 && Math.Abs(a.G - b.G) <= 24 && Math.Abs(a.B - b.B) <= 24;
+        var colours = part.Mesh.Colors.Distinct().ToArray();
+        var distant = part.Distant.Colors.Distinct().ToArray();
+        Assert.True(distant.All(c => colours.Any(m => Near(c, m))), $"{what}: its distant mesh has a colour the mesh has not");
+        Assert.True(colours.All(m => distant.Any(c => Near(c, m))), $"{what}: its distant mesh lost a colour of the mesh");
+    }
+
+    private static void AssertPlainerWithin(MeshData mesh, MeshData plainer, string what)
+    {
+        MeshChecks.AssertWellFormed(plainer, what);
+        Assert.True(plainer.TriangleCount < mesh.TriangleCount, $"{what}: no plainer than its mesh");
+        var (min, max) = mesh.Bounds();
+        var (plainerMin, plainerMax) = plainer.Bounds();
         const float slack = 0.02f;
         for (int axis = 0; axis < 3; axis++)
         {
-            Assert.True(MathF.Abs(min[axis] - casterMin[axis]) <= slack && MathF.Abs(max[axis] - casterMax[axis]) <= slack,
-                $"{what}: its caster spans {casterMin}..{casterMax}, the mesh {min}..{max}");
+            Assert.True(MathF.Abs(min[axis] - plainerMin[axis]) <= slack && MathF.Abs(max[axis] - plainerMax[axis]) <= slack,
+                $"{what}: spans {plainerMin}..{plainerMax}, the mesh {min}..{max}");
         }
     }
 

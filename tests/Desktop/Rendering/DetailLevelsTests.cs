@@ -18,6 +18,17 @@ public class DetailLevelsTests
     }
 
     [Theory]
+    [InlineData(0f, DetailLevel.Full)]
+    [InlineData(DetailLevels.MiddleDistance, DetailLevel.Full)]
+    [InlineData(DetailLevels.MiddleDistance + 0.1f, DetailLevel.Middle)]
+    [InlineData(DetailLevels.FarDistance, DetailLevel.Middle)]
+    [InlineData(DetailLevels.FarDistance + 0.1f, DetailLevel.Far)]
+    public void Coarser_meshes_come_in_at_the_middle_distance_and_small_parts_go_only_far_away(float distance, DetailLevel expected)
+    {
+        Assert.Equal(expected, DetailLevels.For(distance));
+    }
+
+    [Theory]
     [InlineData(1f, 1f, 1f, 1f)]
     [InlineData(1f, 3f, 1f, 3f)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f)]

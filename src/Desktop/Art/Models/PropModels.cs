@@ -15,7 +15,7 @@ public static class PropModels
         ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant, PlantCaster)),
         ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
         ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
-        ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate, PlateCaster)),
+        ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate, PlateCaster, DistantPlate)),
         ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue, StatueCaster)),
         ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster)),
         ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel, BarrelCaster)),
@@ -50,8 +50,9 @@ public static class PropModels
         b.Extrude(ArrowBorder, thickness * 0.6f, lying, Palette.Charcoal);
     }
 
-    private static ProceduralModel One(string id, string name, ModelKind kind, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null) =>
-        ModelAssembler.Single(id, name, kind, draw, caster);
+    private static ProceduralModel One(string id, string name, ModelKind kind, Action<MeshBuilder> draw, Action<MeshBuilder>? caster = null,
+        Action<MeshBuilder>? distant = null) =>
+        ModelAssembler.Single(id, name, kind, draw, caster, distant);
 
     private static void Bottle(MeshBuilder b)
     {
@@ -127,6 +128,14 @@ public static class PropModels
     {
         Vector2[] profile = [new(0, 0), new(0.07f, 0), new(0.08f, 0.012f), new(0.13f, 0.025f), new(0.14f, 0.032f), new(0, 0.018f)];
         b.Lathe(profile, 10, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 3 ? Palette.Fabric : Palette.Porcelain);
+    }
+
+    // From the middle distance a plate is twenty pixels wide: eight sides and no foot ring under it, its coloured
+    // band kept, 48 triangles for 80.
+    private static void DistantPlate(MeshBuilder b)
+    {
+        Vector2[] profile = [new(0, 0), new(0.08f, 0.012f), new(0.13f, 0.025f), new(0.14f, 0.032f), new(0, 0.018f)];
+        b.Lathe(profile, 8, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 2 ? Palette.Fabric : Palette.Porcelain);
     }
 
     // A kitchen holds two hundred plates, all of them inside the sun's square: a plain eight-sided dish casts the

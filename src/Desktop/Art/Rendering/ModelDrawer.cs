@@ -108,13 +108,13 @@ public sealed class ModelDrawer
         {
             model.ComputePartMatrices(pose, world, partMatrices);
         }
-        float scale = detail == DetailLevel.Full ? 1f : DetailLevels.LargestScale(world);
+        float scale = detail == DetailLevel.Far ? DetailLevels.LargestScale(world) : 1f;
         for (var i = 0; i < count; i++)
         {
             var part = model.Parts[i];
-            // The sun's depth pass draws each part's plainer caster.
-            var data = depthShader is null ? part.Mesh : part.Caster;
-            if (data.IsEmpty || (detail != DetailLevel.Full && !DetailLevels.Keeps(part.Size * scale, detail)))
+            // The sun's depth pass draws each part's plainer caster; the view, from the middle distance on, its coarser mesh.
+            var data = depthShader is not null ? part.Caster : detail == DetailLevel.Full ? part.Mesh : part.Distant;
+            if (data.IsEmpty || (detail == DetailLevel.Far && !DetailLevels.Keeps(part.Size * scale, detail)))
             {
                 continue;
             }
@@ -222,9 +222,11 @@ public sealed class ModelDrawer
             var part = model.Parts[i];
             if (!part.Mesh.IsEmpty)
                 instances.Prepare(meshes.Get(part.Mesh));
-            // The same mesh again when the part has no caster of its own: preparing it twice changes nothing.
+            // The same mesh again when the part has no caster or coarser mesh of its own: preparing it twice changes nothing.
             if (!part.Caster.IsEmpty)
                 instances.Prepare(meshes.Get(part.Caster));
+            if (!part.Distant.IsEmpty)
+                instances.Prepare(meshes.Get(part.Distant));
         }
     }
 

@@ -10,7 +10,7 @@ public static class PropModels
 {
     public static IEnumerable<(string Id, Func<ProceduralModel> Build)> All =>
     [
-        ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle, BottleCaster)),
+        ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle, BottleCaster, DistantBottle)),
         ("breakable.cup", () => One("breakable.cup", "Cup", ModelKind.Breakable, Cup, CupCaster)),
         ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant, PlantCaster)),
         ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
@@ -59,6 +59,15 @@ public static class PropModels
         Vector2[] glass = [new(0, 0), new(0.038f, 0), new(0.04f, 0.01f), new(0.04f, 0.17f), new(0.03f, 0.2f), new(0.014f, 0.23f), new(0.013f, 0.28f), new(0, 0.28f)];
         b.Lathe(glass, 8, Matrix4x4.Identity, Palette.LeafDark, (segment, _) => segment == 3 ? Palette.Cream : Palette.Pine.Shade(1.2f));
         b.Cylinder(0.016f, 0.018f, 8, Place.At(0, 0.275f, 0), Palette.Gold);
+    }
+
+    // From the middle distance a bottle is twenty pixels tall: six sides, no chamfer at its foot, its band and cap
+    // kept, 84 triangles for 128.
+    private static void DistantBottle(MeshBuilder b)
+    {
+        Vector2[] glass = [new(0, 0), new(0.04f, 0), new(0.04f, 0.17f), new(0.03f, 0.2f), new(0.014f, 0.23f), new(0.013f, 0.28f), new(0, 0.28f)];
+        b.Lathe(glass, 6, Matrix4x4.Identity, Palette.LeafDark, (segment, _) => segment == 2 ? Palette.Cream : Palette.Pine.Shade(1.2f));
+        b.Cylinder(0.016f, 0.018f, 6, Place.At(0, 0.275f, 0), Palette.Gold);
     }
 
     // Its shadow is a few texels across: the outline of the glass is enough, on six sides.

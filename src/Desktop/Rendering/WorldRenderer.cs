@@ -199,19 +199,26 @@ public sealed class WorldRenderer : IDisposable
 
     private static bool CanBeIn(in ViewFrustum volume, MeshRenderer renderer)
     {
-        var bounds = renderer.WorldBounds;
-        // The renderer's box is its nominal size; posed limbs and tails reach past it.
-        var reach = bounds.Size * 0.75f + new Vector3(0.5f);
-        return volume.Intersects(bounds.Center - reach, bounds.Center + reach);
+        var (min, max) = Reach(renderer);
+        return volume.Intersects(min, max);
     }
 
-    /// <summary>Whether the shadow of a renderer (its box grown as <see cref="CanBeIn"/> grows it) can fall where the camera sees.</summary>
+    /// <summary>Whether the shadow of a renderer, from all it can reach, can fall where the camera sees.</summary>
     private static bool ShadowCanBeSeen(in ViewFrustum view, MeshRenderer renderer, Vector3 sunDirection, float focusY)
+    {
+        var (reachMin, reachMax) = Reach(renderer);
+        var (min, max) = ShadowFit.ShadowSweep(reachMin, reachMax, sunDirection, focusY);
+        return view.Intersects(min, max);
+    }
+
+    /// <summary>
+    /// The box a renderer's drawing can reach: its own box is its nominal size, and posed limbs and tails reach past it.
+    /// </summary>
+    private static (Vector3 Min, Vector3 Max) Reach(MeshRenderer renderer)
     {
         var bounds = renderer.WorldBounds;
         var reach = bounds.Size * 0.75f + new Vector3(0.5f);
-        var (min, max) = ShadowFit.ShadowSweep(bounds.Center - reach, bounds.Center + reach, sunDirection, focusY);
-        return view.Intersects(min, max);
+        return (bounds.Center - reach, bounds.Center + reach);
     }
 
     private void DrawItem(in Drawn item, float fade, DetailLevel detail)

@@ -61,6 +61,9 @@ internal sealed class KeptDrawings<TKey> : IDisposable where TKey : struct, IEqu
 
     public int Count => textures.Count;
 
+    /// <summary>Whether drawings are kept at all; off, nothing is kept or drawn from a kept texture (to compare the two).</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Pixels the kept textures hold between them.</summary>
     public long KeptPixels => keptPixels;
 
@@ -87,7 +90,7 @@ internal sealed class KeptDrawings<TKey> : IDisposable where TKey : struct, IEqu
     /// <summary>Draws the drawing from its texture when it is kept; false when it is not.</summary>
     public bool TryDrawKept(in TKey key)
     {
-        if (!policy.IsKept(key))
+        if (!Enabled || !policy.IsKept(key))
             return false;
         Copy(textures[key]);
         return true;
@@ -100,7 +103,7 @@ internal sealed class KeptDrawings<TKey> : IDisposable where TKey : struct, IEqu
     /// </summary>
     public bool TryKeep(in TKey key, PixelArea area, Action<float, float> draw)
     {
-        if (area.Width <= 0 || area.Height <= 0 || keptPixels + area.Pixels > maxPixels || !policy.ShouldKeep(key))
+        if (!Enabled || area.Width <= 0 || area.Height <= 0 || keptPixels + area.Pixels > maxPixels || !policy.ShouldKeep(key))
             return false;
         var entry = Keep(area, draw);
         textures.Add(key, entry);

@@ -40,8 +40,8 @@ public sealed class UiRenderer : IDisposable
     private PendingLetters pending;
     private PanelKey pendingPanel;
 
-    // What the kept strings, and the kept panels, may hold between them: two screens of pixels each (about 15 MB
-    // each with their depth buffers), at most 48 of each, about two screens' worth of captions and panels.
+    // The pixels the kept strings may hold between them, and the kept panels: two screens each, about 15 MB with the
+    // textures' depth buffers.
     private const long KeptPixelsEach = 2L * 1280 * 720;
 
     public UiRenderer(FontCache? fonts = null, SpriteTextures? sprites = null)
@@ -62,7 +62,11 @@ public sealed class UiRenderer : IDisposable
     /// Whether outlined strings, panels and buttons that stay put are drawn once into textures and copied from them
     /// (the same picture, cheaper); off, everything is drawn anew every frame, to compare the two.
     /// </summary>
-    public bool KeepsSteadyDrawings { get; set; } = true;
+    public bool KeepsSteadyDrawings
+    {
+        get => keptText.Enabled;
+        set => keptText.Enabled = keptPanels.Enabled = value;
+    }
 
     /// <summary>The letterbox of the last frame drawn (the input source uses its own, computed the same way).</summary>
     public UiLetterbox Letterbox => box;
@@ -251,10 +255,10 @@ public sealed class UiRenderer : IDisposable
     /// <summary>A panel or button from its kept texture once it has stayed put and looked the same a while; drawn as it is until then.</summary>
     private void DrawKeptOrLive(in PanelKey key)
     {
-        if (KeepsSteadyDrawings && keptPanels.TryDrawKept(key))
+        if (keptPanels.TryDrawKept(key))
             return;
         pendingPanel = key;
-        if (!KeepsSteadyDrawings || !keptPanels.TryKeep(key, PanelArea(key), drawPendingPanel))
+        if (!keptPanels.TryKeep(key, PanelArea(key), drawPendingPanel))
             DrawPanelShapes(key, 0f, 0f);
     }
 
@@ -541,12 +545,12 @@ public sealed class UiRenderer : IDisposable
         if (outlineShader is null || face.Font.GlyphPadding < dropInAtlas + 1f || face.Font.GlyphPadding < edgeInAtlas + 1f)
             return false;
         var key = new TextKey(text, face, size, rect, alignment, wrap, fill, outlineColor);
-        if (KeepsSteadyDrawings && keptText.TryDrawKept(key))
+        if (keptText.TryDrawKept(key))
             return true;
         var edge = new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A);
         var drop = edge with { W = outlineColor.A * 0.45f };
         pending = new PendingLetters(text, face, size, ratio, rect, alignment, top, pitch, fill, edgeInAtlas, dropInAtlas, edge, drop);
-        if (!KeepsSteadyDrawings || !keptText.TryKeep(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
+        if (!keptText.TryKeep(key, LettersArea(face, size, ratio, rect, alignment, top, pitch), drawPendingLetters))
             DrawPendingLetters(0f, 0f);
         return true;
     }
@@ -576,9 +580,9 @@ public sealed class UiRenderer : IDisposable
         // A letter's quad reaches its atlas padding past its box, and a bold letter a little past its advance.
         float pad = face.Font.GlyphPadding * ratio + size * 0.15f + 2f;
         int x0 = (int)MathF.Floor(left - pad);
-        int y0 = (int)MathF.Floor(MathF.Round(top) - pad);
+        int y0 = (int)MathF.Floor(WholePixel(top) - pad);
         int x1 = (int)MathF.Ceiling(right + pad);
-        int y1 = (int)MathF.Ceiling(MathF.Round(top + (lines.Count - 1) * pitch) + size * 1.4f + pad);
+        int y1 = (int)MathF.Ceiling(WholePixel(top + (lines.Count - 1) * pitch) + size * 1.4f + pad);
         return new PixelArea(x0, y0, x1 - x0, y1 - y0);
     }
 

@@ -35,6 +35,7 @@ public sealed class StillScenery
     private readonly Dictionary<MeshRenderer, Watch> watched = new();
     private readonly Dictionary<MeshRenderer, Batched> batched = new();
     private readonly List<MeshRenderer> scratch = new();
+    private readonly List<(int Rank, float Depth, int Index, MeshRenderer Renderer)> buildOrder = new();
     private readonly SceneryChunks chunks = new();
     private readonly MeshData shadowDisc;
     private int seenThisFrame;
@@ -201,6 +202,7 @@ public sealed class StillScenery
         chunks.Clear(gpu.Forget);
         batched.Clear();
         scratch.Clear();
+        buildOrder.Clear();
         foreach (var (renderer, watch) in watched)
         {
             if (!renderer.IsAlive)
@@ -210,11 +212,18 @@ public sealed class StillScenery
             }
             if (watch.StillFrames < FramesToSettle || !renderer.IsDrawn || watch.Version != renderer.Transform.Version)
                 continue;
+            var (rank, depth) = DrawOrder.Key(renderer.WorldBounds);
+            buildOrder.Add((rank, depth, buildOrder.Count, renderer));
+        }
+        // Within a chunk's mesh the triangles are drawn in the order they were added: the floors go in last.
+        buildOrder.Sort(static (a, b) => (a.Rank, a.Depth, a.Index).CompareTo((b.Rank, b.Depth, b.Index)));
+        foreach (var (_, _, _, renderer) in buildOrder)
+        {
             var shadow = renderer.castShadows ? shadowDisc : null;
             bool seeThrough = renderer.IsSeeThrough;
             var chunk = chunks.Add(ArtCatalog.Get(renderer.model), renderer.MeshToWorld, shadow,
                 shadow is null ? default : ShadowMeshes.Under(renderer), renderer.castShadows, seeThrough);
-            batched[renderer] = new Batched(watch.Version, seeThrough ? chunk : null);
+            batched[renderer] = new Batched(renderer.Transform.Version, seeThrough ? chunk : null);
         }
         foreach (var gone in scratch)
             watched.Remove(gone);

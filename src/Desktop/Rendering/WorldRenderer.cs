@@ -100,11 +100,13 @@ public sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(view);
         drawer.BeginFrame(view.Position);
         // The sky (sent when the view began), the moving things and the still scenery each go to the rasterisers as
-        // soon as they are sent, so that pixels are filled while the rest of the frame is still being sent.
+        // soon as they are sent, so that pixels are filled while the rest of the frame is still being sent. What
+        // stands goes before what lies flat under it (DrawOrder).
         RasterHandOff.Now();
-        DrawDynamic(frustum, view.Position);
+        DrawDynamic(frustum, flat: false);
         RasterHandOff.Now();
         int chunksDrawn = still.Draw(drawer, frustum, view.Position, drawDistance);
+        DrawDynamic(frustum, flat: true);
         RasterHandOff.Now();
         if (quality > 0 && !realShadows)
             DrawShadowBlobs(frustum, view.Position, drawDistance * 0.5f);
@@ -181,17 +183,19 @@ public sealed class WorldRenderer : IDisposable
             else
                 drawer!.Preload(primitive = primitives.For(renderer.mesh, renderer.color));
             float fade = model is null ? renderer.Fade * PrimitiveMeshSet.Solidity(renderer.color) : renderer.Fade;
-            drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly, fade));
+            drawnThisFrame.Add(new Drawn(renderer, model, pose, primitive, MathF.Sqrt(distanceSquared), coverage == Coverage.ShadowsOnly, fade,
+                DrawOrder.LiesFlat(renderer.WorldBounds)));
         }
         return animal;
     }
 
-    private void DrawDynamic(in ViewFrustum frustum, Vector3 eye)
+    /// <summary>The renderers drawn on their own that lie <paramref name="flat"/> on the ground, or the ones that stand.</summary>
+    private void DrawDynamic(in ViewFrustum frustum, bool flat)
     {
         drawer!.BeginInstancing();
         foreach (var item in drawnThisFrame)
         {
-            if (CanBeIn(frustum, item.Renderer))
+            if (item.LiesFlat == flat && CanBeIn(frustum, item.Renderer))
                 DrawItem(item, item.Fade, DetailLevels.For(item.Distance));
         }
         drawer.EndInstancing();
@@ -365,9 +369,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// A renderer drawn on its own this frame, with its model and pose (or its primitive's mesh), its distance from
-    /// the eye, whether its shadows come from the still-scenery batch, and how solid it is drawn (the renderer's fade,
-    /// times a primitive's colour alpha).
+    /// the eye, whether its shadows come from the still-scenery batch, how solid it is drawn (the renderer's fade,
+    /// times a primitive's colour alpha) and whether it lies flat on the ground (drawn after what stands).
     /// </summary>
     private readonly record struct Drawn(MeshRenderer Renderer, ProceduralModel? Model, Pose? Pose, MeshData? Primitive,
-        float Distance, bool ShadowsBatched, float Fade);
+        float Distance, bool ShadowsBatched, float Fade, bool LiesFlat);
 }

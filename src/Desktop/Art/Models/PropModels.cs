@@ -147,12 +147,13 @@ public static class PropModels
         b.Lathe(profile, 8, Matrix4x4.Identity, Palette.Porcelain, (segment, _) => segment == 2 ? Palette.Fabric : Palette.Porcelain);
     }
 
-    // A kitchen holds two hundred plates, all of them inside the sun's square: a plain eight-sided dish casts the
-    // same shadow for 32 triangles.
+    // A kitchen holds two hundred plates, all of them inside the sun's square. Seen from the sun a plate is the disc
+    // of its rim, eight texels wide: a six-sided disc half-way up casts that shadow with 12 triangles, faced both
+    // ways so that a plate knocked over still casts one while it tumbles.
     private static void PlateCaster(MeshBuilder b)
     {
-        Vector2[] outline = [new(0, 0), new(0.08f, 0), new(0.14f, 0.032f), new(0, 0.032f)];
-        b.Lathe(outline, 8, Matrix4x4.Identity, Palette.Porcelain);
+        Vector2[] disc = [new(0, 0.016f), new(0.14f, 0.016f), new(0, 0.016f)];
+        b.Lathe(disc, 6, Matrix4x4.Identity, Palette.Porcelain);
     }
 
     private static void Statue(MeshBuilder b)

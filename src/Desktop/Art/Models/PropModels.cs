@@ -17,7 +17,7 @@ public static class PropModels
         ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
         ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate, PlateCaster, DistantPlate)),
         ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue, StatueCaster)),
-        ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster)),
+        ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster, DistantWoodenBox)),
         ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel, BarrelCaster)),
         ("breakable.pallet", () => One("breakable.pallet", "Pallet", ModelKind.Breakable, Pallet)),
         ("breakable.tv", () => One("breakable.tv", "Television", ModelKind.Breakable, Television)),
@@ -203,12 +203,27 @@ public static class PropModels
         }
     }
 
+    // From the middle distance a crate is forty pixels wide, its bevel and the edges of its braces a pixel, and the
+    // undersides of its bands face the ground: a plain box, the bands' faces and tops and the braces' fronts, 52
+    // triangles for 116.
+    private static void DistantWoodenBox(MeshBuilder b)
+    {
+        b.Box(new Vector3(0.6f, 0.6f, 0.6f), Place.At(0, 0.3f, 0), Palette.Wood);
+        SlatBand(b, 0.015f, 0.085f, Palette.WoodDark, undersides: false);
+        SlatBand(b, 0.515f, 0.585f, Palette.WoodDark, undersides: false);
+        for (var side = 0; side < 4; side++)
+        {
+            var face = Place.Tr(Vector3.Zero, new Vector3(0, MathF.PI / 2 * side, 0));
+            Brace(b, Place.Tr(new Vector3(0, 0.3f, 0.305f), new Vector3(0, 0, 0.78f)) * face, Palette.WoodDark, edges: false);
+        }
+    }
+
     // The slats stand a centimetre and a half off the box: its shadow is the box's.
     private static void WoodenBoxCaster(MeshBuilder b) =>
         b.Box(new Vector3(0.62f, 0.6f, 0.62f), Place.At(0, 0.3f, 0), Palette.Wood);
 
-    /// <summary>A ring of slats 3 cm thick round the crate between two heights: its outer sides and its top and bottom.</summary>
-    private static void SlatBand(MeshBuilder b, float bottom, float top, ArtColor color)
+    /// <summary>A ring of slats 3 cm thick round the crate between two heights: its outer sides, its top and its bottom.</summary>
+    private static void SlatBand(MeshBuilder b, float bottom, float top, ArtColor color, bool undersides = true)
     {
         const float outer = 0.315f;
         // Reaching into the box, so no gap opens at its bevelled corners.
@@ -220,19 +235,20 @@ public static class PropModels
             var turn = Place.Tr(Vector3.Zero, new Vector3(0, MathF.PI / 2 * side, 0));
             Quad(b, quad, turn, inside, color, new(-outer, bottom, outer), new(outer, bottom, outer), new(outer, top, outer), new(-outer, top, outer));
             Quad(b, quad, turn, inside, color, new(-outer, top, outer), new(outer, top, outer), new(inner, top, inner), new(-inner, top, inner));
-            Quad(b, quad, turn, inside, color, new(-outer, bottom, outer), new(outer, bottom, outer), new(inner, bottom, inner), new(-inner, bottom, inner));
+            if (undersides)
+                Quad(b, quad, turn, inside, color, new(-outer, bottom, outer), new(outer, bottom, outer), new(inner, bottom, inner), new(-inner, bottom, inner));
         }
     }
 
     /// <summary>A brace 7 cm wide and 62 cm long lying on a side: its front and its two long edges.</summary>
-    private static void Brace(MeshBuilder b, Matrix4x4 place, ArtColor color)
+    private static void Brace(MeshBuilder b, Matrix4x4 place, ArtColor color, bool edges = true)
     {
         const float halfWidth = 0.035f, halfLength = 0.31f, halfDepth = 0.015f;
         var inside = Vector3.Transform(Vector3.Zero, place);
         Span<Vector3> quad = stackalloc Vector3[4];
         Quad(b, quad, place, inside, color, new(-halfWidth, -halfLength, halfDepth), new(halfWidth, -halfLength, halfDepth),
             new(halfWidth, halfLength, halfDepth), new(-halfWidth, halfLength, halfDepth));
-        for (var sign = -1; sign <= 1; sign += 2)
+        for (var sign = -1; edges && sign <= 1; sign += 2)
         {
             float x = sign * halfWidth;
             Quad(b, quad, place, inside, color, new(x, -halfLength, -halfDepth), new(x, halfLength, -halfDepth),

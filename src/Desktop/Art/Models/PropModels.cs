@@ -12,11 +12,11 @@ public static class PropModels
     [
         ("breakable.bottle", () => One("breakable.bottle", "Bottle", ModelKind.Breakable, Bottle, BottleCaster, DistantBottle)),
         ("breakable.cup", () => One("breakable.cup", "Cup", ModelKind.Breakable, Cup, CupCaster)),
-        ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant, PlantCaster)),
+        ("breakable.plant", () => One("breakable.plant", "Potted plant", ModelKind.Breakable, Plant, PlantCaster, DistantPlant)),
         ("breakable.watermelon", () => One("breakable.watermelon", "Watermelon", ModelKind.Breakable, Watermelon)),
         ("breakable.vase", () => One("breakable.vase", "Vase", ModelKind.Breakable, Vase)),
         ("breakable.plate", () => One("breakable.plate", "Plate", ModelKind.Breakable, Plate, PlateCaster, DistantPlate)),
-        ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue, StatueCaster)),
+        ("breakable.statue", () => One("breakable.statue", "Statue", ModelKind.Breakable, Statue, StatueCaster, DistantStatue)),
         ("breakable.box", () => One("breakable.box", "Wooden box", ModelKind.Breakable, WoodenBox, WoodenBoxCaster, DistantWoodenBox)),
         ("breakable.barrel", () => One("breakable.barrel", "Barrel", ModelKind.Breakable, Barrel, BarrelCaster)),
         ("breakable.pallet", () => One("breakable.pallet", "Pallet", ModelKind.Breakable, Pallet)),
@@ -98,6 +98,12 @@ public static class PropModels
         Vector2[] pot = [new(0, 0), new(0.1f, 0), new(0.13f, 0.18f), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
         b.Lathe(pot, 8, Matrix4x4.Identity, Palette.Terracotta);
         b.Cylinder(0.13f, 0.01f, 8, Place.At(0, 0.225f, 0), Palette.Dirt.Shade(0.6f));
+        PlantLeaves(b);
+    }
+
+    /// <summary>Seven leaves leaning out of the pot round a taller one in the middle.</summary>
+    private static void PlantLeaves(MeshBuilder b)
+    {
         for (var i = 0; i < 7; i++)
         {
             var a = MathF.Tau * i / 7;
@@ -121,6 +127,15 @@ public static class PropModels
             b.Sphere(0.06f, 0, Place.Trs(new Vector3(MathF.Cos(a) * 0.06f, 0.34f + 0.04f * (i % 2), MathF.Sin(a) * 0.06f), new Vector3(lean, -a, 0), new Vector3(0.6f, 1.9f, 0.35f)), Palette.Leaf);
         }
         b.Sphere(0.07f, 0, Place.Ts(new Vector3(0, 0.42f, 0), new Vector3(0.7f, 1.4f, 0.7f)), Palette.Leaf);
+    }
+
+    // From the middle distance the pot is six-sided without the step under its rim, and the soil is its top; the
+    // leaves, which are the plant, stay as they are: 196 triangles for 256.
+    private static void DistantPlant(MeshBuilder b)
+    {
+        Vector2[] pot = [new(0, 0), new(0.1f, 0), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
+        b.Lathe(pot, 6, Matrix4x4.Identity, Palette.Terracotta, (segment, _) => segment == 3 ? Palette.Dirt.Shade(0.6f) : Palette.Terracotta);
+        PlantLeaves(b);
     }
 
     private static void Watermelon(MeshBuilder b) =>
@@ -173,14 +188,20 @@ public static class PropModels
 
     // The statue's shadow from plain boxes for its plinth, slab and muzzle and coarser legs: a bevel is a texel wide
     // in the sun's map.
-    private static void StatueCaster(MeshBuilder b)
+    private static void StatueCaster(MeshBuilder b) => PlainStatue(b, Palette.Stone, Palette.Stone);
+
+    // From the middle distance the same plain statue, in the statue's colours: a bevel is a pixel there. 244
+    // triangles for 356.
+    private static void DistantStatue(MeshBuilder b) => PlainStatue(b, Palette.StoneDark, Palette.Stone.Shade(0.95f));
+
+    private static void PlainStatue(MeshBuilder b, ArtColor plinth, ArtColor muzzle)
     {
         var stone = Palette.Stone;
-        b.Box(new Vector3(0.5f, 0.5f, 0.5f), Place.At(0, 0.25f, 0), stone);
+        b.Box(new Vector3(0.5f, 0.5f, 0.5f), Place.At(0, 0.25f, 0), plinth);
         b.Box(new Vector3(0.58f, 0.08f, 0.58f), Place.At(0, 0.54f, 0), stone);
         b.Sphere(0.17f, 1, Place.Ts(new Vector3(0, 0.75f, -0.04f), new Vector3(1, 1.2f, 1.1f)), stone);
         b.Sphere(0.13f, 1, Place.At(0, 1.03f, 0.06f), stone);
-        b.Box(new Vector3(0.1f, 0.08f, 0.12f), Place.At(0, 1.0f, 0.19f), stone);
+        b.Box(new Vector3(0.1f, 0.08f, 0.12f), Place.At(0, 1.0f, 0.19f), muzzle);
         b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(0.08f, 1.12f, 0.03f), new Vector3(0, 0, -0.3f), new Vector3(1, 1, 0.5f)), stone);
         b.Cone(0.06f, 0.12f, 4, Place.Trs(new Vector3(-0.08f, 1.12f, 0.03f), new Vector3(0, 0, 0.3f), new Vector3(1, 1, 0.5f)), stone);
         b.Cylinder(0.035f, 0.2f, 4, Place.At(0.07f, 0.58f, 0.12f), stone);

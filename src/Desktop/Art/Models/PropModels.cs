@@ -114,27 +114,22 @@ public static class PropModels
         b.Sphere(0.07f, 0, Place.Ts(new Vector3(0, 0.42f, 0), new Vector3(0.7f, 1.4f, 0.7f)), Palette.Leaf.Shade(1.1f));
     }
 
+    // The pot's outline on six sides, without the step under its rim: its shadow, and its look from the middle distance.
+    private static readonly Vector2[] PlainPot = [new(0, 0), new(0.1f, 0), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
+
     // Streets line up twenty potted plants inside the sun's square: the leaves cast as they are, the pot from its
     // outline alone, and the soil, hidden inside the rim, not at all.
     private static void PlantCaster(MeshBuilder b)
     {
-        Vector2[] pot = [new(0, 0), new(0.1f, 0), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
-        b.Lathe(pot, 6, Matrix4x4.Identity, Palette.Terracotta);
-        for (var i = 0; i < 7; i++)
-        {
-            var a = MathF.Tau * i / 7;
-            var lean = 0.35f + 0.1f * (i % 3);
-            b.Sphere(0.06f, 0, Place.Trs(new Vector3(MathF.Cos(a) * 0.06f, 0.34f + 0.04f * (i % 2), MathF.Sin(a) * 0.06f), new Vector3(lean, -a, 0), new Vector3(0.6f, 1.9f, 0.35f)), Palette.Leaf);
-        }
-        b.Sphere(0.07f, 0, Place.Ts(new Vector3(0, 0.42f, 0), new Vector3(0.7f, 1.4f, 0.7f)), Palette.Leaf);
+        b.Lathe(PlainPot, 6, Matrix4x4.Identity, Palette.Terracotta);
+        PlantLeaves(b);
     }
 
-    // From the middle distance the pot is six-sided without the step under its rim, and the soil is its top; the
-    // leaves, which are the plant, stay as they are: 196 triangles for 256.
+    // From the middle distance the pot is its plain outline with the soil as its top; the leaves, which are the
+    // plant, stay as they are: 196 triangles for 256.
     private static void DistantPlant(MeshBuilder b)
     {
-        Vector2[] pot = [new(0, 0), new(0.1f, 0), new(0.145f, 0.19f), new(0.145f, 0.23f), new(0, 0.23f)];
-        b.Lathe(pot, 6, Matrix4x4.Identity, Palette.Terracotta, (segment, _) => segment == 3 ? Palette.Dirt.Shade(0.6f) : Palette.Terracotta);
+        b.Lathe(PlainPot, 6, Matrix4x4.Identity, Palette.Terracotta, (segment, _) => segment == 3 ? Palette.Dirt.Shade(0.6f) : Palette.Terracotta);
         PlantLeaves(b);
     }
 
